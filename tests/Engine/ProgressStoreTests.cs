@@ -1,0 +1,274 @@
+using System.Text;
+using ArmoredRun.Engine.Diagnostics;
+using ArmoredRun.Engine.Storage;
+
+namespace ArmoredRun.Tests.Engine;
+
+public sealed class ProgressStoreTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "armored-run-progress-" + Guid.NewGuid().ToString("N"));
+    private readonly GameLog log = new();
+
+    private string SavePath => Path.Combine(folder, ProgressStore.FileName);
+    private string TempPath => SavePath + ProgressStore.TempSuffix;
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (!Directory.Exists(folder)) return;
+        SetMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private ProgressStore Start() => new(folder, log);
+
+    [Fact]
+    public void ValuesSurviveRestartAndOnlyReachDiskOnFlush()
+    {
+        var store = Start();
+        Assert.Equal(SavePath, store.FilePath);
+        store.Write("totalScore", 100);
+        store.Write("totalScore", 101);
+        store.Write("un_lock", 16);
+        store.Write("truck1", 0);
+        store.Write("low", int.MinValue);
+        store.Write("high", int.MaxValue);
+
+        Assert.Equal(101, store.Read("totalScore"));
+        Assert.False(File.Exists(SavePath));
+        store.Flush();
+
+        var restarted = Start();
+        Assert.Equal(101, restarted.Read("totalScore"));
+        Assert.Equal(16, restarted.Read("un_lock"));
+        Assert.Equal(int.MinValue, restarted.Read("low"));
+        Assert.Equal(int.MaxValue, restarted.Read("high"));
+        Assert.True(restarted.Exists("truck1"));
+        Assert.Equal(0, restarted.Read("truck1"));
+        Assert.False(restarted.Exists("truck2"));
+        Assert.Equal(0, restarted.Read("truck2"));
+        Assert.Equal(5, restarted.Keys.Count);
+        Assert.Contains("totalScore=101", File.ReadAllLines(SavePath));
+        Assert.Equal([ProgressStore.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(0, log.Count);
+    }
+
+    [Fact]
+    public void MemoryOnlyStoreWorksWithoutDisk()
+    {
+        var store = new ProgressStore(null, log);
+        store.Write("level", 3);
+        store.Flush();
+        Assert.Null(store.FilePath);
+        Assert.Equal(3, store.Read("level"));
+        Assert.True(store.Exists("level"));
+    }
+
+    [Fact]
+    public void FrameWorkAllocatesNothingWhenNothingIsSaved()
+    {
+        var store = Start();
+        store.Write("totalScore", 1);
+        store.Flush();
+        store.Write("totalScore", 1);
+        store.Flush();
+        _ = store.Read("totalScore") + (store.Exists("absent") ? 1 : 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            store.Write("totalScore", store.Read("totalScore"));
+            _ = store.Exists("absent");
+            store.Flush();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(false)] // the process died after the temporary file was complete
+    [InlineData(true)]  // the power went while the temporary file was being written
+    public void CrashBeforeTheRenameKeepsTheOldValues(bool tempCutShort)
+    {
+        var store = Start();
+        store.Write("totalScore", 100);
+        store.Flush();
+
+        store.Write("totalScore", 250);
+        store.BeforeReplace = () => throw new SimulatedCrash();
+        Assert.Throws<SimulatedCrash>(store.Flush);
+        Assert.True(File.Exists(TempPath));
+        if (tempCutShort)
+        {
+            var bytes = File.ReadAllBytes(TempPath);
+            File.WriteAllBytes(TempPath, bytes[..(bytes.Length / 2)]);
+        }
+
+        var restarted = Start();
+        Assert.Equal(100, restarted.Read("totalScore"));
+        Assert.False(File.Exists(TempPath));
+        Assert.Contains(log.Lines(), line => line.Contains(TempPath));
+        Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+
+        restarted.Write("totalScore", 101);
+        restarted.Flush();
+        Assert.Equal(101, Start().Read("totalScore"));
+    }
+
+    public static TheoryData<byte[]> UnusableFiles => new()
+    {
+        new byte[] { 0x00, 0xFF, 0xFE, 0x13, 0x80, 0x0A },
+        Encoding.UTF8.GetBytes("armored-run progress 1\ntotalScore=99999999999\nend\n"),
+        Encoding.UTF8.GetBytes("armored-run progress 1\ntotalScore=150\nun_lo"),
+        Encoding.UTF8.GetBytes("armored-run progress 1\ntotalScore=150\n"),
+        Encoding.UTF8.GetBytes("armored-run progress 1\ntotalScore 150\nend\n"),
+        Encoding.UTF8.GetBytes("armored-run progress 1\n=150\nend\n"),
+        Encoding.UTF8.GetBytes("armored-run progress 1\nlevel=1\nlevel=2\nend\n"),
+        Encoding.UTF8.GetBytes("totalScore=150\nend\n"),
+        Array.Empty<byte>(),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void UnusableFileIsMovedAsideAndDefaultsAreUsed(byte[] content)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SavePath, content);
+
+        var store = Start();
+
+        Assert.Empty(store.Keys);
+        Assert.Equal(0, store.Read("totalScore"));
+        Assert.False(File.Exists(SavePath));
+        string aside = Assert.Single(Directory.GetFiles(folder, ProgressStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Contains(log.Lines(), line => line.Contains(SavePath) && line.Contains(aside));
+
+        store.Write("totalScore", 100);
+        store.Flush();
+        Assert.Equal(100, Start().Read("totalScore"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void HandEditedFileWithWindowsLineEndsLoads()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(SavePath, "armored-run progress 1\r\ntotalScore=-7\r\nRemoveAds=+1\r\nend\r\n");
+        var store = Start();
+        Assert.Equal(-7, store.Read("totalScore"));
+        Assert.Equal(1, store.Read("RemoveAds"));
+        Assert.Equal(0, log.Count);
+    }
+
+    [Fact]
+    public void FailingSaveIsLoggedOnceKeepsMemoryAndRecovers()
+    {
+        var store = Start();
+        store.Write("totalScore", 100);
+        store.Flush();
+
+        var restore = BreakWrites();
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            store.Write("totalScore", 100 + frame);
+            store.Flush();
+        }
+        Assert.Equal(130, store.Read("totalScore"));
+        Assert.Single(log.Lines(), line => line.Contains("cannot save to " + SavePath));
+
+        restore();
+        store.Write("totalScore", 131);
+        store.Flush();
+        Assert.Single(log.Lines(), line => line.Contains("saving to " + SavePath + " works again"));
+        Assert.Equal(131, Start().Read("totalScore"));
+        Assert.False(File.Exists(TempPath));
+    }
+
+    [Fact]
+    public void FolderThatCannotBeCreatedMeansMemoryOnly()
+    {
+        Directory.CreateDirectory(folder);
+        string blocker = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        string wanted = Path.Combine(blocker, "saves");
+
+        var store = new ProgressStore(wanted, log);
+        store.Write("level", 4);
+        store.Flush();
+
+        Assert.Null(store.FilePath);
+        Assert.Equal(4, store.Read("level"));
+        Assert.Contains(log.Lines(), line => line.Contains(wanted));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("total=Score")]
+    [InlineData("total\nScore")]
+    [InlineData("totalScore\r")]
+    public void BadKeyIsRejectedAndTheFileStaysValid(string key)
+    {
+        var store = Start();
+        store.Write("level", 2);
+        Assert.Throws<ArgumentException>(() => store.Write(key, 5));
+        Assert.False(store.Exists(key));
+        store.Flush();
+
+        var restarted = Start();
+        Assert.Equal(2, restarted.Read("level"));
+        Assert.Single(restarted.Keys);
+        Assert.Equal(0, log.Count);
+    }
+
+    [Theory]
+    [InlineData("/x/override", true, "/x/xdg", "/home/p", "/home/p/.local/share", "/x/override")]
+    [InlineData(null, true, "/x/xdg", "/home/p", "/home/p/.local/share", "/x/xdg/armored-run")]
+    [InlineData(null, true, "relative/xdg", "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
+    [InlineData(null, true, "", "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
+    [InlineData(" ", true, null, "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
+    [InlineData(null, false, "/x/xdg", "/home/p", "/x/appdata", "/x/appdata/ArmoredRun")]
+    public void DataFolderFollowsThePlatformRules(string? overrideDir, bool linux, string? xdg, string home, string appData, string expected)
+    {
+        Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(overrideDir, linux, xdg, home, appData));
+    }
+
+    /// <summary>
+    /// Makes saving fail and returns how to undo it. Permission bits do the job for a normal user;
+    /// root ignores them, so then a folder is put where the save file goes and the rename fails.
+    /// </summary>
+    private Action BreakWrites()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            var mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            if (!CanCreateFileIn(folder)) return () => SetMode(folder, mode);
+            File.SetUnixFileMode(folder, mode);
+        }
+        File.Delete(SavePath);
+        Directory.CreateDirectory(Path.Combine(SavePath, "blocker"));
+        return () => Directory.Delete(SavePath, recursive: true);
+    }
+
+    private static void SetMode(string dir, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, mode);
+    }
+
+    private static bool CanCreateFileIn(string dir)
+    {
+        string probe = Path.Combine(dir, "probe");
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private sealed class SimulatedCrash : Exception;
+}
