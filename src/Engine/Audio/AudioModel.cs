@@ -1,0 +1,41 @@
+namespace ArmoredRun.Engine.Audio;
+
+/// <summary>A one-shot clip asked for in this frame.</summary>
+public readonly record struct OneShot(SoundSource Source, AudioClip Clip, float Volume);
+
+/// <summary>
+/// What the game wants to hear: the live sound sources, the one-shots asked for since the backend
+/// last looked, and the global pause that lasts across scene loads.
+/// </summary>
+public sealed class AudioModel
+{
+    private readonly List<SoundSource> sources = new();
+    private readonly List<OneShot> oneShots = new();
+
+    /// <summary>Global audio pause: while set nothing is heard, in every scene, until lifted.</summary>
+    public bool Paused { get; set; }
+
+    public IReadOnlyList<SoundSource> Sources => sources;
+
+    /// <summary>One-shots not yet taken by a backend (at most the last 256 are kept).</summary>
+    public IReadOnlyList<OneShot> PendingOneShots => oneShots;
+
+    internal void Add(SoundSource s) => sources.Add(s);
+    internal void Remove(SoundSource s) => sources.Remove(s);
+
+    internal void QueueOneShot(SoundSource source, AudioClip clip, float scale)
+    {
+        if (oneShots.Count >= 256) oneShots.RemoveAt(0);
+        oneShots.Add(new OneShot(source, clip, source.Volume * scale));
+    }
+
+    /// <summary>The backend calls this after playing the pending one-shots.</summary>
+    public void ClearOneShots() => oneShots.Clear();
+
+    /// <summary>Moves playback positions on by real time, so looping and finished clips are tracked headless.</summary>
+    internal void Advance(float unscaledSeconds)
+    {
+        if (Paused) return;
+        foreach (var s in sources) s.Advance(unscaledSeconds);
+    }
+}

@@ -1,0 +1,42 @@
+using ArmoredRun.Engine.Physics;
+
+namespace ArmoredRun.Engine.Core;
+
+/// <summary>
+/// A piece of game logic on a scene object. The world runs its creation step once (before its
+/// first frame step), its frame and after-frame steps every frame while it is enabled and its
+/// object is active, its contact and trigger entry events from the physics step, and its GUI pass.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    public bool Enabled { get => enabled; set => enabled = value; }
+
+    /// <summary>True once the creation step has run.</summary>
+    public bool Created { get; internal set; }
+
+    internal int RunOrder;
+
+    /// <summary>Whether the world should run its steps now.</summary>
+    public bool IsLive => enabled && !Object.IsDestroyed && Object.ActiveInHierarchy;
+
+    protected internal virtual void Create() { }
+    protected internal virtual void Frame() { }
+    protected internal virtual void AfterFrame() { }
+    protected internal virtual void OnContact(in Contact contact) { }
+    protected internal virtual void OnTriggerEntry(in Contact contact) { }
+    protected internal virtual void OnGui(UI.GuiPass gui) { }
+
+    /// <summary>Starts a delayed routine. It runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
+
+    public void StopRoutines() => World.Routines.StopAll(this);
+
+    protected internal override void OnCloned() { Created = false; }
+
+    /// <summary>Shorthands used throughout the game code.</summary>
+    protected Clock Time => World.Time;
+    protected Diagnostics.GameLog Log => World.Log;
+    protected Storage.ProgressStore Store => World.Store;
+}

@@ -1,0 +1,341 @@
+using System.Numerics;
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Diagnostics;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.Scenes;
+using ArmoredRun.Engine.Storage;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Engine.Core;
+
+/// <summary>
+/// The running game: the current scene's objects plus those kept across loads, and the frame loop.
+///
+/// One frame, in order:
+///  1. creation steps of behaviours that have not had one (objects cloned during this phase are
+///     created in it too; objects cloned later in a frame get theirs at the start of the next);
+///  2. the physics step, with contact and trigger entry events;
+///  3. UI input: button presses, releases and clicks;
+///  4. frame steps;
+///  5. delayed routines whose wait is over (a routine runs at once up to its first wait when started);
+///  6. after-frame steps;
+///  7. the GUI pass;
+///  8. destructions asked for during the frame (children and routines go too), then a requested
+///     scene load, then saving the progress store if it changed.
+/// Inactive objects and disabled behaviours get no steps.
+/// </summary>
+public sealed class World
+{
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private int pendingLoad = -1;
+    private SceneLoad? backgroundLoad;
+    private int runOrder;
+
+    public World(ProgressStore store, GameLog log, int seed = 1, IPlatform? platform = null)
+    {
+        Store = store;
+        Log = log;
+        Random = new GameRandom(seed);
+        Platform = platform ?? new RecordingPlatform();
+        Routines = new RoutineRunner(Time);
+    }
+
+    public Clock Time { get; } = new();
+    public RoutineRunner Routines { get; }
+    public ObjectIndex Index { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public AudioModel Audio { get; } = new();
+    public UiSystem Ui { get; } = new();
+    public GuiPass Gui { get; } = new();
+    public InputState Input { get; } = new();
+    public SceneList Scenes { get; } = new();
+    public ProgressStore Store { get; }
+    public GameLog Log { get; }
+    public GameRandom Random { get; }
+    public IPlatform Platform { get; }
+    public SceneLook Look { get; set; } = new();
+
+    public float ScreenWidth { get; set; } = 1280;
+    public float ScreenHeight { get; set; } = 720;
+
+    public string SceneName { get; private set; } = "";
+    public int ScenePosition { get; private set; } = -1;
+
+    /// <summary>Raised after a scene has been built (the desktop re-reads its look, for example).</summary>
+    public event Action<World>? SceneLoaded;
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public int BehaviourCount => behaviours.Count;
+
+    // ---- objects ----
+
+    /// <summary>A new live object in the current scene (under <paramref name="parent"/> when given).</summary>
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        if (parent != null && parent.IsTemplate) return CreateIn(parent, name);
+        var o = new SceneObject(this, name, false);
+        Index.Add(o);
+        if (parent == null) roots.Add(o);
+        else parent.AttachChildRaw(o);
+        return o;
+    }
+
+    /// <summary>A new spawn template: kept out of the scene, only cloned.</summary>
+    public SceneObject CreateTemplate(string name) => new(this, name, true);
+
+    private static SceneObject CreateIn(SceneObject templateParent, string name)
+    {
+        var o = new SceneObject(templateParent.World, name, true);
+        templateParent.AttachChildRaw(o);
+        return o;
+    }
+
+    /// <summary>Clones a template (or a live object) at a world position and rotation. The clone lives on its own.</summary>
+    public SceneObject Clone(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        var copy = Cloner.Copy(this, template);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        roots.Add(copy);
+        Register(copy);
+        return copy;
+    }
+
+    public SceneObject Clone(SceneObject template, Vector3 position) => Clone(template, position, Quaternion.Identity);
+
+    private void Register(SceneObject o)
+    {
+        Index.Add(o);
+        foreach (var c in o.Components) Attach(c);
+        foreach (var child in o.Children) Register(child);
+    }
+
+    internal void Attach(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            b.RunOrder = runOrder++;
+            behaviours.Add(b);
+        }
+        c.OnAttached();
+    }
+
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void AddRenderer(MeshRenderer r) => renderers.Add(r);
+    internal void RemoveRenderer(MeshRenderer r) => renderers.Remove(r);
+    internal void AddCamera(Camera c) => cameras.Add(c);
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    /// <summary>Asks for the object (with its children and routines) to be removed at the end of the frame.</summary>
+    public void Destroy(SceneObject? o)
+    {
+        if (o == null || o.IsDestroyRequested || o.IsDestroyed) return;
+        if (o.IsTemplate) throw new InvalidOperationException("Templates are not destroyed: " + o.Name);
+        o.IsDestroyRequested = true;
+        destroyQueue.Add(o);
+    }
+
+    /// <summary>Keeps a root object when another scene is loaded.</summary>
+    public void KeepAcrossLoads(SceneObject o)
+    {
+        if (o.Parent != null) o.SetParent(null);
+        o.SurvivesSceneLoads = true;
+    }
+
+    public SceneObject? Find(string name) => Index.Find(name);
+    public SceneObject? FindWithTag(string tag) => Index.FindWithTag(tag);
+    public int FindAllWithTag(string tag, List<SceneObject> results) => Index.FindAllWithTag(tag, results);
+
+    /// <summary>The first live behaviour of a kind (tests and tools; game code finds objects by name).</summary>
+    public T? FindBehaviour<T>() where T : Behaviour
+    {
+        foreach (var b in behaviours)
+            if (b is T t && !b.Object.IsDestroyed) return t;
+        return null;
+    }
+
+    /// <summary>The active camera with the highest depth, or null.</summary>
+    public Camera? ActiveCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in cameras)
+                if (c.Object.ActiveInHierarchy && (best == null || c.Depth > best.Depth)) best = c;
+            return best;
+        }
+    }
+
+    // ---- scenes ----
+
+    /// <summary>Loads a scene at the end of this frame. An unknown position is logged and ignored.</summary>
+    public bool LoadScene(int position)
+    {
+        if (position < 0 || position >= Scenes.Count)
+        {
+            Log.Write("Scene position " + position + " is not in the scene list; staying in " + SceneName);
+            return false;
+        }
+        pendingLoad = position;
+        return true;
+    }
+
+    public bool LoadScene(string name)
+    {
+        int position = Scenes.IndexOf(name);
+        if (position < 0)
+        {
+            Log.Write("Scene \"" + name + "\" is not in the scene list; staying in " + SceneName);
+            return false;
+        }
+        pendingLoad = position;
+        return true;
+    }
+
+    /// <summary>Starts loading a scene in the background; it replaces this one at the end of the next frame.</summary>
+    public SceneLoad? LoadSceneInBackground(string name)
+    {
+        int position = Scenes.IndexOf(name);
+        if (position < 0)
+        {
+            Log.Write("Scene \"" + name + "\" is not in the scene list; staying in " + SceneName);
+            return null;
+        }
+        backgroundLoad = new SceneLoad(position, name, Time.FrameCount + 1);
+        return backgroundLoad;
+    }
+
+    /// <summary>Replaces the current scene at once (start-up and tests).</summary>
+    public void LoadSceneNow(int position)
+    {
+        if (position < 0 || position >= Scenes.Count) throw new ArgumentOutOfRangeException(nameof(position), "No scene at position " + position);
+        foreach (var o in destroyQueue) MarkDestroyed(o);
+        destroyQueue.Clear();
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (!roots[i].SurvivesSceneLoads) MarkDestroyed(roots[i]);
+        RemoveDestroyed();
+        Physics.Clear();
+        Ui.Reset();
+        pendingLoad = -1;
+        backgroundLoad = null;
+        Look = new SceneLook();
+        SceneName = Scenes.NameAt(position);
+        ScenePosition = position;
+        Scenes.BuilderAt(position)(this);
+        SceneLoaded?.Invoke(this);
+    }
+
+    // ---- the frame ----
+
+    public void RunFrame(float seconds)
+    {
+        if (float.IsNaN(seconds) || seconds < 0) seconds = 0;
+        Time.BeginFrame(MathF.Min(seconds, MaxFrameTime));
+        RunCreationSteps();
+        Physics.Step(Time.FrameTime);
+        Ui.Layout(ScreenWidth, ScreenHeight);
+        Ui.ProcessInput(Input);
+        RunFrameSteps();
+        Routines.Resume();
+        RunAfterFrameSteps();
+        RunGuiPass();
+        Audio.Advance(Time.UnscaledFrameTime);
+        FinishFrame();
+        Input.EndFrame();
+    }
+
+    private void RunCreationSteps()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Created || !b.IsLive) continue;
+            b.Created = true;
+            b.Create();
+        }
+    }
+
+    private void RunFrameSteps()
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Created && b.IsLive) b.Frame();
+        }
+    }
+
+    private void RunAfterFrameSteps()
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Created && b.IsLive) b.AfterFrame();
+        }
+    }
+
+    private void RunGuiPass()
+    {
+        Gui.Begin(Input, ScreenWidth, ScreenHeight);
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Created && b.IsLive) b.OnGui(Gui);
+        }
+    }
+
+    private void FinishFrame()
+    {
+        if (destroyQueue.Count > 0)
+        {
+            for (int i = 0; i < destroyQueue.Count; i++)
+            {
+                var o = destroyQueue[i];
+                if (o.Parent is { IsDestroyed: false } parent) parent.DetachChildRaw(o);
+                MarkDestroyed(o);
+            }
+            destroyQueue.Clear();
+            RemoveDestroyed();
+        }
+        if (backgroundLoad != null && Time.FrameCount >= backgroundLoad.ReadyFrame)
+        {
+            backgroundLoad.IsDone = true;
+            pendingLoad = backgroundLoad.Position;
+        }
+        if (pendingLoad >= 0) LoadSceneNow(pendingLoad);
+        Store.Flush();
+    }
+
+    private void MarkDestroyed(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        o.IsDestroyed = true;
+        Index.Remove(o);
+        foreach (var c in o.Components) c.OnDetached();
+        foreach (var child in o.Children) MarkDestroyed(child);
+    }
+
+    private void RemoveDestroyed()
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var r = roots[i];
+            if (r.IsDestroyed) roots.RemoveAt(i);
+        }
+        behaviours.RemoveAll(static b => b.Object.IsDestroyed);
+        Routines.EndDestroyed();
+    }
+}

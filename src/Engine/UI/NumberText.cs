@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace ArmoredRun.Engine.UI;
+
+/// <summary>Number-to-text for labels, cached for common values so per-frame labels allocate nothing.</summary>
+public static class NumberText
+{
+    private const int CacheMax = 4096;
+    private static readonly string?[] ints = new string?[CacheMax + 1];
+    private static readonly string?[] percents = new string?[101];
+
+    public static string Of(int value)
+    {
+        if (value < 0 || value > CacheMax) return value.ToString(CultureInfo.InvariantCulture);
+        return ints[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The "0%" pattern: value × 100 to the nearest whole number and a percent sign (0.25 gives "25%").</summary>
+    public static string Percent(float value)
+    {
+        int p = (int)Math.Round(value * 100.0, MidpointRounding.AwayFromZero);
+        if (p < 0 || p > 100) return p.ToString(CultureInfo.InvariantCulture) + "%";
+        return percents[p] ??= p.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    /// <summary>Nearest whole number with halves going to the even neighbour.</summary>
+    public static int RoundEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+}

@@ -1,0 +1,40 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+
+namespace ArmoredRun.Engine.UI;
+
+/// <summary>
+/// A pressable element. Press fires when the pointer (or one of its keys) goes down on it,
+/// release when it comes up again, and click when it comes up still over the button.
+/// </summary>
+public sealed class UiButton : Component
+{
+    public Action? OnPress;
+    public Action? OnRelease;
+    public Action? OnClick;
+
+    /// <summary>Keys that work the button like the pointer does; only the topmost button with a key gets it.</summary>
+    public Key[] Keys = Array.Empty<Key>();
+
+    /// <summary>Short key hint shown on the button (for example "W").</summary>
+    public string KeyHint = "";
+
+    public bool Interactable = true;
+
+    public bool IsPressed { get; internal set; }
+    public bool IsHovered { get; internal set; }
+
+    protected internal override void OnCloned()
+    {
+        OnPress = OnRelease = OnClick = null;
+        IsPressed = IsHovered = false;
+    }
+
+    /// <summary>Press and release in one go, as a tap does.</summary>
+    public void Tap()
+    {
+        OnPress?.Invoke();
+        OnRelease?.Invoke();
+        OnClick?.Invoke();
+    }
+}

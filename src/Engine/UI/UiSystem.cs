@@ -1,0 +1,160 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+
+namespace ArmoredRun.Engine.UI;
+
+/// <summary>
+/// Lays out every canvas for the window size, keeps the visible elements in drawing order and
+/// turns pointer and key input into button presses, releases and clicks.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UiRect> drawList = new();
+    private readonly UiButton?[] keyHolders = new UiButton?[(int)Key.Count];
+    private UiButton? pointerHolder;
+
+    /// <summary>Visible elements from the last layout, back to front.</summary>
+    public IReadOnlyList<UiRect> DrawList => drawList;
+
+    internal void Add(Canvas c) => canvases.Add(c);
+    internal void Remove(Canvas c) => canvases.Remove(c);
+
+    internal void Reset()
+    {
+        pointerHolder = null;
+        Array.Clear(keyHolders);
+    }
+
+    /// <summary>Computes every visible element's window rectangle.</summary>
+    public void Layout(float screenWidth, float screenHeight)
+    {
+        drawList.Clear();
+        SortCanvases();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.Object.ActiveInHierarchy) continue;
+            float scale = MathF.Min(screenWidth / canvas.ReferenceWidth, screenHeight / canvas.ReferenceHeight);
+            if (scale <= 0) continue;
+            var root = new RectF(0, 0, screenWidth, screenHeight);
+            foreach (var child in canvas.Object.Children) LayoutObject(child, root, scale, Vector2.One);
+        }
+    }
+
+    private void SortCanvases()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
+    }
+
+    private void LayoutObject(SceneObject o, RectF parent, float scale, Vector2 parentScale)
+    {
+        if (!o.ActiveSelf) return;
+        var rect = o.Get<UiRect>();
+        var own = parent;
+        var chainScale = parentScale;
+        if (rect != null)
+        {
+            var local = o.Transform.LocalScale;
+            chainScale = new Vector2(parentScale.X * local.X, parentScale.Y * local.Y);
+            if (rect.Stretch)
+            {
+                float m = rect.Margin * scale;
+                own = new RectF(parent.X + m, parent.Y + m, parent.Width - 2 * m, parent.Height - 2 * m);
+            }
+            else
+            {
+                var anchor = new Vector2(parent.X + rect.Anchor.X * parent.Width, parent.Y + rect.Anchor.Y * parent.Height);
+                var offset = new Vector2(o.Transform.LocalPosition.X, o.Transform.LocalPosition.Y) * scale * parentScale;
+                own = RectF.FromCenter(anchor + offset, rect.Size * scale * chainScale);
+            }
+            rect.ScreenRect = own;
+            rect.ScreenScale = scale * chainScale.Y;
+            drawList.Add(rect);
+        }
+        foreach (var child in o.Children) LayoutObject(child, own, scale, chainScale);
+    }
+
+    /// <summary>The topmost button under a point, or null when nothing or a blocking panel is there.</summary>
+    public UiButton? ButtonAt(Vector2 point)
+    {
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var r = drawList[i];
+            if (!r.ScreenRect.Contains(point)) continue;
+            var button = r.Object.Get<UiButton>();
+            if (button != null && button.Interactable) return button;
+            var image = r.Object.Get<UiImage>();
+            if (image != null && image.BlocksPointer) return null;
+        }
+        return null;
+    }
+
+    internal void ProcessInput(InputState input)
+    {
+        UpdateHover(input.PointerPosition);
+        if (input.PointerDown && pointerHolder == null)
+        {
+            pointerHolder = ButtonAt(input.PointerPosition);
+            if (pointerHolder != null) Press(pointerHolder);
+        }
+        if (input.PointerUp && pointerHolder != null)
+        {
+            var b = pointerHolder;
+            pointerHolder = null;
+            Release(b, b.Object.ActiveInHierarchy && b.Object.Get<UiRect>() is { } r && r.ScreenRect.Contains(input.PointerPosition));
+        }
+        for (int k = 0; k < (int)Key.Count; k++)
+        {
+            var key = (Key)k;
+            if (input.KeyDown(key) && keyHolders[k] == null)
+            {
+                var b = TopmostWithKey(key);
+                if (b != null) { keyHolders[k] = b; Press(b); }
+            }
+            else if (input.KeyUp(key) && keyHolders[k] is { } held)
+            {
+                keyHolders[k] = null;
+                Release(held, held.Object.ActiveInHierarchy);
+            }
+        }
+    }
+
+    private void UpdateHover(Vector2 pointer)
+    {
+        var hovered = ButtonAt(pointer);
+        foreach (var r in drawList)
+            if (r.Object.Get<UiButton>() is { } b) b.IsHovered = b == hovered;
+    }
+
+    private UiButton? TopmostWithKey(Key key)
+    {
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var b = drawList[i].Object.Get<UiButton>();
+            if (b == null || !b.Interactable) continue;
+            foreach (var k in b.Keys)
+                if (k == key) return b;
+        }
+        return null;
+    }
+
+    private static void Press(UiButton b)
+    {
+        b.IsPressed = true;
+        b.OnPress?.Invoke();
+    }
+
+    private static void Release(UiButton b, bool click)
+    {
+        b.IsPressed = false;
+        b.OnRelease?.Invoke();
+        if (click) b.OnClick?.Invoke();
+    }
+}
