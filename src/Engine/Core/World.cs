@@ -63,6 +63,9 @@ public sealed class World
     public IPlatform Platform { get; }
     public SceneLook Look { get; set; } = new();
 
+    /// <summary>While active, frames run only the modal (see <see cref="IModal"/>).</summary>
+    public IModal? Modal { get; set; }
+
     public float ScreenWidth { get; set; } = 1280;
     public float ScreenHeight { get; set; } = 720;
 
@@ -241,6 +244,15 @@ public sealed class World
     public void RunFrame(float seconds)
     {
         if (float.IsNaN(seconds) || seconds < 0) seconds = 0;
+        if (Modal is { IsActive: true } modal)
+        {
+            Ui.Layout(ScreenWidth, ScreenHeight);
+            Ui.ProcessPointer(Input);
+            modal.Update(Input, MathF.Min(seconds, MaxFrameTime));
+            Store.Flush();
+            Input.EndFrame();
+            return;
+        }
         Time.BeginFrame(MathF.Min(seconds, MaxFrameTime));
         RunCreationSteps();
         Physics.Step(Time.FrameTime);

@@ -98,6 +98,13 @@ public sealed class UiSystem
 
     internal void ProcessInput(InputState input)
     {
+        ProcessPointer(input);
+        ProcessKeys(input);
+    }
+
+    /// <summary>Pointer presses only (a modal reads its keys itself).</summary>
+    internal void ProcessPointer(InputState input)
+    {
         UpdateHover(input.PointerPosition);
         if (input.PointerDown && pointerHolder == null)
         {
@@ -110,6 +117,10 @@ public sealed class UiSystem
             pointerHolder = null;
             Release(b, b.Object.ActiveInHierarchy && b.Object.Get<UiRect>() is { } r && r.ScreenRect.Contains(input.PointerPosition));
         }
+    }
+
+    private void ProcessKeys(InputState input)
+    {
         for (int k = 0; k < (int)Key.Count; k++)
         {
             var key = (Key)k;
