@@ -1,0 +1,107 @@
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Game.Content;
+
+namespace ArmoredRun.Tests.Game;
+
+public class SoundSynthTests
+{
+    // Each clip: the cached accessor, a builder that bypasses the cache, its length range in seconds, and whether it loops.
+    static readonly Dictionary<string, (Func<AudioClip> Cached, Func<AudioClip> Fresh, double Min, double Max, bool Loop)> Clips = new()
+    {
+        ["ButtonClick"] = (SoundSynth.ButtonClick, UiSounds.ButtonClick, 0.03, 0.1, false),
+        ["EngineLoop"] = (SoundSynth.EngineLoop, VehicleSounds.EngineLoop, 1.0, 2.0, true),
+        ["Crash"] = (SoundSynth.Crash, VehicleSounds.Crash, 1.0, 1.4, false),
+        ["Applause"] = (SoundSynth.Applause, UiSounds.Applause, 2.5, 3.5, false),
+        ["MenuMusic"] = (SoundSynth.MenuMusic, MenuTune.Build, 8.0, 16.0, true),
+        ["GunShot"] = (SoundSynth.GunShot, WeaponSounds.GunShot, 0.05, 0.12, false),
+        ["RocketLaunch"] = (SoundSynth.RocketLaunch, WeaponSounds.RocketLaunch, 0.4, 0.8, false),
+        ["Explosion"] = (SoundSynth.Explosion, WeaponSounds.Explosion, 1.2, 1.8, false),
+        ["CoinPickup"] = (SoundSynth.CoinPickup, UiSounds.CoinPickup, 0.15, 0.35, false),
+        ["HelicopterLoop"] = (SoundSynth.HelicopterLoop, VehicleSounds.HelicopterLoop, 0.8, 1.5, true),
+        ["Horn"] = (SoundSynth.Horn, VehicleSounds.Horn, 0.35, 0.7, false),
+        ["Purchase"] = (SoundSynth.Purchase, UiSounds.Purchase, 0.35, 0.7, false),
+    };
+
+    public static TheoryData<string> AllClips() => new(Clips.Keys);
+    public static TheoryData<string> OneShots() => new(Clips.Where(c => !c.Value.Loop).Select(c => c.Key));
+    public static TheoryData<string> Loops() => new(Clips.Where(c => c.Value.Loop).Select(c => c.Key));
+
+    [Theory, MemberData(nameof(AllClips))]
+    public void ClipHasItsLengthAndASafeAudibleLevel(string name)
+    {
+        var (cached, _, min, max, _) = Clips[name];
+        var clip = cached();
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(SoundSynth.SampleRate, clip.SampleRate);
+        Assert.InRange(clip.Length, min, max);
+        double sum = 0;
+        foreach (float s in clip.Samples)
+        {
+            Assert.True(float.IsFinite(s), $"{name} has a non-finite sample");
+            Assert.InRange(s, -0.9f, 0.9f);
+            sum += s * s;
+        }
+        Assert.True(Math.Sqrt(sum / clip.Samples.Length) > 0.03, $"{name} is nearly silent");
+    }
+
+    [Theory, MemberData(nameof(OneShots))]
+    public void OneShotStartsAndEndsOnSilence(string name)
+    {
+        var samples = Clips[name].Cached().Samples;
+        Assert.InRange(samples[0], -0.01f, 0.01f);
+        Assert.InRange(samples[^1], -0.01f, 0.01f);
+    }
+
+    [Theory, MemberData(nameof(Loops))]
+    public void LoopJoinsItsStartWithoutAJump(string name)
+    {
+        var s = Clips[name].Cached().Samples;
+        double stepSquares = 0;
+        for (int i = 1; i < s.Length; i++) stepSquares += (s[i] - s[i - 1]) * (s[i] - s[i - 1]);
+        double typicalStep = Math.Sqrt(stepSquares / (s.Length - 1));
+        float seam = Math.Abs(s[0] - s[^1]);
+        Assert.True(seam < 4 * typicalStep && seam < 0.05f, $"{name} jumps by {seam} at the loop point (typical step {typicalStep})");
+    }
+
+    [Fact]
+    public void LoopsHoldWholeCyclesOfTheirRhythm()
+    {
+        Assert.Equal(0, SoundSynth.SampleRate * SoundSynth.EngineLoopFirings % SoundSynth.EngineFiringHz);
+        Assert.Equal(SoundSynth.SampleRate * SoundSynth.EngineLoopFirings / SoundSynth.EngineFiringHz, SoundSynth.EngineLoop().Samples.Length);
+        Assert.Equal(0, SoundSynth.SampleRate * SoundSynth.RotorLoopChops % SoundSynth.RotorChopHz);
+        Assert.Equal(SoundSynth.SampleRate * SoundSynth.RotorLoopChops / SoundSynth.RotorChopHz, SoundSynth.HelicopterLoop().Samples.Length);
+        Assert.Equal(0, SoundSynth.SampleRate * 60 * SoundSynth.MenuMusicBeats % SoundSynth.MenuMusicBpm);
+        Assert.Equal(SoundSynth.SampleRate * 60 * SoundSynth.MenuMusicBeats / SoundSynth.MenuMusicBpm, SoundSynth.MenuMusic().Samples.Length);
+    }
+
+    [Fact]
+    public void MenuMusicHitsOnEveryBeatIncludingAcrossTheLoopPoint()
+    {
+        var s = SoundSynth.MenuMusic().Samples;
+        int beat = s.Length / SoundSynth.MenuMusicBeats, window = SoundSynth.SampleRate / 40;
+        for (int b = 0; b < SoundSynth.MenuMusicBeats; b++)
+        {
+            double before = WrappedRms(s, b * beat - window, window), after = WrappedRms(s, b * beat, window);
+            Assert.True(after > 1.5 * before, $"beat {b}: {after:F3} after the beat against {before:F3} before it");
+        }
+    }
+
+    [Theory, MemberData(nameof(AllClips))]
+    public void ClipIsBuiltOnceAndTheSameOnEveryBuild(string name)
+    {
+        var (cached, fresh, _, _, _) = Clips[name];
+        Assert.Same(cached(), cached());
+        Assert.Equal(cached().Samples, fresh().Samples);
+    }
+
+    static double WrappedRms(float[] s, int start, int count)
+    {
+        double sum = 0;
+        for (int i = 0; i < count; i++)
+        {
+            float v = s[((start + i) % s.Length + s.Length) % s.Length];
+            sum += v * v;
+        }
+        return Math.Sqrt(sum / count);
+    }
+}
