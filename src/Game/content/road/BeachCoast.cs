@@ -1,0 +1,56 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+
+namespace ArmoredRun.Game.Content.Road;
+
+/// <summary>A coast road in bright sun: sand, the sea on the right, palms, umbrellas, a lighthouse.</summary>
+internal sealed class BeachCoast : Scenery
+{
+    public const float ShoreX = 26f;
+
+    public override string Name => "sunny beach";
+    public override Color Ground => Palette.Sand;
+
+    public override SceneLook Look() => new()
+    {
+        Sky = Color.Hex(0x6EC8FF), Fog = Color.Hex(0xC8E8F8), FogStart = 160, FogEnd = 650,
+        Ambient = Color.Hex(0x7A8090), Light = Color.Hex(0xFFF8E8),
+    };
+
+    public override void Build(SceneObject root, int piece)
+    {
+        Sea(root, Palette.Sea);
+        switch (piece)
+        {
+            case 0:
+                Props.Palm(root, 16, 20, 9, -12, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Palm(root, 19, 70, 10, -8, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Palm(root, -15, 45, 9, 10, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Umbrella(root, 22, 100, Palette.UmbrellaRed);
+                break;
+            case 1:
+                Props.Palm(root, 17, 35, 10, -14, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Palm(root, -16, 15, 8, 8, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Palm(root, -18, 100, 10, 12, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Barn(root, -24, 60, 6, 8, 3.5f, Palette.HutBlue, Palette.White);
+                break;
+            default:
+                Props.Lighthouse(root, -26, 60, 22);
+                Props.Palm(root, 18, 25, 9, -10, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Palm(root, -16, 105, 9, 9, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Umbrella(root, 21, 80, Palette.UmbrellaYellow);
+                break;
+        }
+    }
+
+    /// <summary>Water from the shore to the horizon on the right, with a line of surf (2).</summary>
+    public static void Sea(SceneObject root, Color water)
+    {
+        const float far = 420f;
+        float z = (RoadKit.SegmentLength + RoadKit.OverlapLip) / 2;
+        float length = RoadKit.SegmentLength + RoadKit.OverlapLip;
+        Prims.Box(root, "sea", water, new Vector3((ShoreX + far) / 2, -0.08f, z), new Vector3(far - ShoreX, 0.12f, length));
+        Prims.Box(root, "surf", Palette.Surf, new Vector3(ShoreX, -0.04f, z), new Vector3(2.5f, 0.12f, length));
+    }
+}
