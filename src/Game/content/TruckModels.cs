@@ -1,0 +1,39 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Content.Trucks;
+
+namespace ArmoredRun.Game.Content;
+
+/// <summary>
+/// The six garage trucks as low-poly models: origin at ground centre, facing +z, about 2.6 wide,
+/// 5-6 long and under 3.2 high. Each has a child "gun" (turret and barrel pointing +z) holding a
+/// child "muzzle" at the barrel's tip. No colliders: the caller fits them.
+/// </summary>
+public static class TruckModels
+{
+    public const int Count = 6;
+
+    private static readonly TruckInfo[] infos = [IronScout.Info, DuneRunner.Info, Bulwark.Info, Stomper.Info, RedHook.Info, Goliath.Info];
+    private static readonly Action<SceneObject>[] builders = [IronScout.Build, DuneRunner.Build, Bulwark.Build, Stomper.Build, RedHook.Build, Goliath.Build];
+
+    /// <summary>Truck index 0..5 as a live child of parent; returns the body root.</summary>
+    public static SceneObject Build(World world, SceneObject parent, int index)
+    {
+        var body = world.Create("truck " + Info(index).Name, parent);
+        builders[CheckIndex(index)](body);
+        return body;
+    }
+
+    /// <summary>The cockpit steering wheel of truck index 0..5; rotating it about its local z turns it.</summary>
+    public static SceneObject BuildSteeringWheel(World world, SceneObject parent, int index)
+    {
+        var info = Info(index);
+        var wheel = world.Create("steering wheel " + info.Name, parent);
+        SteeringWheel.Build(wheel, info.Paint);
+        return wheel;
+    }
+
+    public static TruckInfo Info(int index) => infos[CheckIndex(index)];
+
+    private static int CheckIndex(int index) =>
+        index is >= 0 and < Count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "Trucks run 0.." + (Count - 1));
+}

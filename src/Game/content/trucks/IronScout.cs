@@ -1,0 +1,28 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+
+namespace ArmoredRun.Game.Content.Trucks;
+
+/// <summary>The black armoured starter truck: a boxy armoured van with side plates and a ram.</summary>
+internal static class IronScout
+{
+    public static readonly TruckInfo Info = new("Iron Scout", "The black armoured starter truck: slow to tire, quick to learn.", 2, 2, Palette.ArmourBlack);
+
+    public static void Build(SceneObject body)
+    {
+        TruckParts.FourWheels(body, 2.2f, 1.75f, -1.75f, 1.0f, 0.45f, Palette.GunMetal);
+        Prims.Box(body, "chassis", Palette.GunMetal, new Vector3(0, 0.65f, 0), new Vector3(2.1f, 0.4f, 5.0f));
+        Prims.Box(body, "hull", Palette.ArmourBlack, new Vector3(0, 1.25f, 0), new Vector3(2.5f, 0.9f, 5.2f));
+        Prims.Box(body, "cabin", Palette.ArmourBlack, new Vector3(0, 1.99f, -0.6f), new Vector3(2.3f, 0.63f, 3.6f));
+        Prims.Box(body, "hood", Palette.ArmourBlack, new Vector3(0, 1.72f, 1.9f), new Vector3(2.3f, 0.3f, 1.5f), new Vector3(8, 0, 0));
+        Prims.Box(body, "windscreen", Palette.Glass, new Vector3(0, 2.0f, 1.22f), new Vector3(2.1f, 0.5f, 0.08f), new Vector3(-20, 0, 0));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Prims.Box(body, "armour_plate", Palette.ArmourGrey, new Vector3(side * 1.28f, 1.3f, 0), new Vector3(0.1f, 0.6f, 3.8f));
+            Prims.Box(body, "vision_slit", Palette.Glass, new Vector3(side * 1.16f, 2.05f, 0.2f), new Vector3(0.05f, 0.16f, 1.6f));
+        }
+        Prims.Box(body, "ram", Palette.GunMetal, new Vector3(0, 0.85f, 2.7f), new Vector3(2.6f, 0.35f, 0.3f));
+        TruckParts.Lights(body, 1.7f, 1.45f, 2.62f, -2.62f);
+        TruckParts.Gun(body, new Vector3(0, 2.3f, -0.7f), Palette.ArmourGrey, 1.7f);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+
+namespace ArmoredRun.Game.Content.Trucks;
+
+/// <summary>Parts the six trucks share: wheels, lights and the roof gun with its muzzle point.</summary>
+internal static class TruckParts
+{
+    /// <summary>A tyre with its hub cap, standing on the ground at (x, z).</summary>
+    public static void Wheel(SceneObject body, float x, float z, float diameter, float width, Color rim)
+    {
+        var centre = new Vector3(x, diameter / 2, z);
+        Prims.Drum(body, "wheel", Palette.Tyre, centre, diameter, width);
+        Prims.Drum(body, "hub", rim, centre + new Vector3(MathF.Sign(x) * 0.03f, 0, 0), diameter * 0.5f, width + 0.04f);
+    }
+
+    /// <summary>Four wheels at x = ±track/2, z = front and rear.</summary>
+    public static void FourWheels(SceneObject body, float track, float front, float rear, float diameter, float width, Color rim)
+    {
+        foreach (float z in (ReadOnlySpan<float>)[front, rear])
+        {
+            Wheel(body, -track / 2, z, diameter, width, rim);
+            Wheel(body, track / 2, z, diameter, width, rim);
+        }
+    }
+
+    /// <summary>Glowing headlights on the front face at z and red tail lights on the rear face.</summary>
+    public static void Lights(SceneObject body, float spread, float y, float frontZ, float rearZ)
+    {
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Prims.Glow(body, "headlight", Palette.HeadLight, new Vector3(side * spread / 2, y, frontZ), new Vector3(0.4f, 0.22f, 0.08f));
+            Prims.Glow(body, "taillight", Palette.TailLight, new Vector3(side * spread / 2, y, rearZ), new Vector3(0.3f, 0.18f, 0.08f));
+        }
+    }
+
+    /// <summary>
+    /// The gun: a child named "gun" whose origin is the mount's base at <paramref name="mount"/>,
+    /// with a turret, a barrel pointing +z and a child "muzzle" at the barrel's tip.
+    /// </summary>
+    public static SceneObject Gun(SceneObject body, Vector3 mount, Color turret, float barrelLength, float calibre = 0.16f)
+    {
+        var gun = Prims.Group(body, "gun", mount);
+        Prims.Add(gun, "turret_ring", Shape.Cylinder, Palette.GunMetal, new Vector3(0, 0.1f, 0), new Vector3(1.0f, 0.2f, 1.0f));
+        Prims.Box(gun, "turret", turret, new Vector3(0, 0.4f, -0.05f), new Vector3(0.8f, 0.42f, 0.95f));
+        Prims.Box(gun, "gun_shield", Palette.GunMetal, new Vector3(0, 0.45f, 0.45f), new Vector3(0.9f, 0.5f, 0.08f));
+        const float barrelY = 0.45f;
+        Prims.Tube(gun, "barrel", Palette.GunMetal, new Vector3(0, barrelY, 0.45f + barrelLength / 2), calibre, barrelLength);
+        Prims.Tube(gun, "barrel_jacket", Palette.ArmourBlack, new Vector3(0, barrelY, 0.7f), calibre * 1.8f, 0.5f);
+        Prims.Group(gun, "muzzle", new Vector3(0, barrelY, 0.45f + barrelLength));
+        return gun;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Player;
+using ArmoredRun.Tests.Engine;
+
+namespace ArmoredRun.Tests.Game;
+
+public class ContentTruckTests
+{
+    [Fact]
+    public void Six_distinct_trucks_each_sized_for_the_road_with_a_forward_gun_and_muzzle()
+    {
+        using var host = TestScenes.Empty();
+        var w = host.World;
+        var player = w.Create("player");
+        var looks = new HashSet<string>();
+        for (int i = 0; i < TruckModels.Count; i++)
+        {
+            var body = TruckModels.Build(w, player, i);
+            Assert.Same(player, body.Parent);
+            Bounds(body, out var min, out var max);
+            Assert.InRange(max.X - min.X, 2.3f, 2.9f);
+            Assert.InRange(max.Z - min.Z, 5f, 6.2f);
+            Assert.InRange(max.Y, 2.5f, 3.2f);
+            Assert.InRange(min.Y, -0.01f, 0.05f);
+            Assert.InRange((min.Z + max.Z) / 2, -0.5f, 0.5f);
+
+            var gun = body.FindChild("gun")!;
+            var muzzle = gun.FindChild("muzzle")!;
+            Assert.NotNull(gun.GetInChildren<MeshRenderer>());
+            Assert.True(muzzle.Transform.Position.Z > gun.Transform.Position.Z + 1.5f, "the barrel points forward");
+            Assert.True(muzzle.Transform.Position.Y > 2.2f, "the barrel clears the cab");
+            Assert.InRange(muzzle.Transform.Position.Z, -0.5f, max.Z + 0.5f);
+            Assert.Equal(i == 5 ? 6 : 4, Renderers(body).Count(r => r.Object.Name == "wheel"));
+            Assert.Null(body.GetInChildren<BoxCollider>());
+
+            looks.Add(string.Join(",", Renderers(body).Select(r => r.Shape + "" + r.Color).Order()));
+        }
+        Assert.Equal(TruckModels.Count, looks.Count);
+        var infos = Enumerable.Range(0, TruckModels.Count).Select(TruckModels.Info).ToList();
+        Assert.Equal(TruckModels.Count, infos.Select(t => t.Name).Distinct().Count());
+        Assert.Equal(TruckModels.Count, infos.Select(t => t.Paint).Distinct().Count());
+        Assert.All(infos, t => { Assert.InRange(t.SpeedRating, 1, 5); Assert.InRange(t.ArmourRating, 1, 5); });
+    }
+
+    [Fact]
+    public void A_steering_wheel_is_a_ring_about_its_z_axis_that_turns_with_its_root()
+    {
+        using var host = TestScenes.Empty();
+        var w = host.World;
+        var cockpit = w.Create("cockpit");
+        var wheel = TruckModels.BuildSteeringWheel(w, cockpit, 5);
+        Bounds(wheel, out var min, out var max);
+        Assert.InRange(max.X - min.X, 0.36f, 0.44f);
+        Assert.InRange(max.Y - min.Y, 0.36f, 0.44f);
+        Assert.True(max.Z - min.Z < 0.12f, "flat across z");
+
+        var rim = wheel.Children.First(c => c.Name == "rim");
+        var before = rim.Transform.Position;
+        wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var after = rim.Transform.Position;
+        Assert.InRange(after.Z - before.Z, -0.001f, 0.001f);
+        Assert.InRange(Vector3.Distance(before, after), 0.2f, 0.3f);
+    }
+
+    [Fact]
+    public void The_celebration_animates_while_shown_freezes_when_paused_and_allocates_nothing()
+    {
+        using var host = TestScenes.Empty();
+        var w = host.World;
+        var player = w.Create("player");
+        var party = Effects.BuildCelebration(w, player);
+        Assert.True(party.ActiveSelf);
+        Assert.NotNull(party.Get<CelebrationBurst>());
+        var piece = party.Children.First(c => c.Name == CelebrationBurst.ConfettiName).Transform;
+        host.Run(3);
+
+        var at = piece.LocalPosition;
+        host.Run(10);
+        Assert.True(Vector3.Distance(at, piece.LocalPosition) > 0.3f, "confetti moves");
+
+        host.TimeScale = 0;
+        at = piece.LocalPosition;
+        host.Run(10);
+        Assert.Equal(at, piece.LocalPosition);
+        host.TimeScale = 1;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        party.SetActive(false);
+        at = piece.LocalPosition;
+        host.Run(5);
+        Assert.Equal(at, piece.LocalPosition);
+    }
+
+    [Fact]
+    public void The_finish_line_template_spans_the_road_with_a_checkered_banner_at_z_zero()
+    {
+        using var host = TestScenes.Empty();
+        var w = host.World;
+        var template = Effects.BuildFinishLineTemplate(w);
+        Assert.True(template.IsTemplate);
+        var line = w.Clone(template, new Vector3(0, 0, 500));
+        Bounds(line, out var min, out var max);
+        Assert.True(min.X <= -RoadKit.HalfWidth && max.X >= RoadKit.HalfWidth);
+        Assert.InRange((min.Z + max.Z) / 2, 499, 501);
+        Assert.True(max.Y > 5);
+        var colours = Renderers(line).Select(r => r.Color).ToHashSet();
+        Assert.Contains(Palette.CheckerBlack, colours);
+        Assert.Contains(Palette.CheckerWhite, colours);
+    }
+
+    private static IEnumerable<MeshRenderer> Renderers(SceneObject root)
+    {
+        var own = root.Get<MeshRenderer>();
+        if (own != null) yield return own;
+        foreach (var child in root.Children)
+            foreach (var r in Renderers(child)) yield return r;
+    }
+
+    /// <summary>World bounds of every primitive under root (each a scaled unit cube at most).</summary>
+    private static void Bounds(SceneObject root, out Vector3 min, out Vector3 max)
+    {
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        foreach (var r in Renderers(root))
+        {
+            var m = r.Transform.LocalToWorld;
+            var c = m.Translation;
+            var ex = new Vector3(
+                MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
+                MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
+                MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33)) * 0.5f;
+            min = Vector3.Min(min, c - ex);
+            max = Vector3.Max(max, c + ex);
+        }
+    }
+}
