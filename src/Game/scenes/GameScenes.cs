@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static void Register(SceneList list)
     {
+        list.Register(DemoScene.Name, DemoScene.Build);
     }
 }

@@ -1,0 +1,78 @@
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Diagnostics;
+using static Raylib_cs.Raylib;
+
+namespace ArmoredRun.Desktop.Audio;
+
+/// <summary>
+/// Plays the audio model through raylib: one voice per sound source with a clip, pooled voices
+/// for one-shots, and the global pause over all of them.
+/// </summary>
+public sealed class RaylibAudio : IAudioBackend
+{
+    private readonly ClipSounds clips = new();
+    private readonly Dictionary<SoundSource, SourceVoice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly OneShotPool oneShots;
+    private long stamp;
+
+    private RaylibAudio() { oneShots = new OneShotPool(clips); }
+
+    /// <summary>Opens the sound device; without one the game runs silent after a single log line.</summary>
+    public static IAudioBackend Start(GameLog log)
+    {
+        InitAudioDevice();
+        if (IsAudioDeviceReady()) return new RaylibAudio();
+        log.Write("No audio device could be opened; the game runs without sound");
+        return new SilentAudio();
+    }
+
+    public void Sync(AudioModel model)
+    {
+        stamp++;
+        var sources = model.Sources;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            if (source.Clip == null && !voices.ContainsKey(source)) continue;
+            if (!voices.TryGetValue(source, out var voice))
+            {
+                voice = new SourceVoice(clips);
+                voices[source] = voice;
+            }
+            voice.Seen = stamp;
+            voice.Update(source, model.Paused);
+        }
+        foreach (var (source, voice) in voices)
+        {
+            if (voice.Seen == stamp) continue;
+            voice.Dispose();
+            voices.Remove(source);
+        }
+        PlayOneShots(model);
+    }
+
+    private void PlayOneShots(AudioModel model)
+    {
+        oneShots.SetPaused(model.Paused);
+        var pending = model.PendingOneShots;
+        if (!model.Paused)
+        {
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var shot = pending[i];
+                if (shot.Source.Mute || shot.Volume <= 0) continue;
+                oneShots.Play(shot.Clip, shot.Volume, shot.Source.Pitch);
+            }
+        }
+        model.ClearOneShots();
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices.Values) voice.Dispose();
+        voices.Clear();
+        oneShots.Dispose();
+        clips.Dispose();
+        CloseAudioDevice();
+    }
+}

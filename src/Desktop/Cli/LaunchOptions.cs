@@ -1,0 +1,49 @@
+namespace ArmoredRun.Desktop.Cli;
+
+/// <summary>Everything the command line can set. Defaults are the normal way to play.</summary>
+public sealed class LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Scene to open by name; null when a position (or nothing) was given.</summary>
+    public string? SceneName { get; set; }
+
+    /// <summary>Scene to open by list position; used when <see cref="SceneName"/> is null.</summary>
+    public int ScenePosition { get; set; }
+
+    /// <summary>Folder of the saved progress and the default log; null for the user's data folder.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>PNG file the last frame is saved to.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public bool Headless { get; set; }
+    public int? Seed { get; set; }
+    public string? LogPath { get; set; }
+    public bool Quiet { get; set; }
+
+    /// <summary>Written to the progress key "level" before the first scene loads (1..15).</summary>
+    public int? Level { get; set; }
+
+    /// <summary>Written to the progress key "truckSelected" before the first scene loads (1..6).</summary>
+    public int? Truck { get; set; }
+
+    /// <summary>No 60 fps cap, for measuring.</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>Print frame-time figures at exit.</summary>
+    public bool Stats { get; set; }
+
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
+
+    /// <summary>Run without advertisements.</summary>
+    public bool NoAds { get; set; }
+
+    /// <summary>Use the advertising test set-up.</summary>
+    public bool AdTest { get; set; }
+}

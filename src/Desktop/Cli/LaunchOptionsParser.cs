@@ -1,0 +1,137 @@
+using System.Globalization;
+
+namespace ArmoredRun.Desktop.Cli;
+
+/// <summary>
+/// Reads the command line. Options take their value as the next argument or after '='
+/// (<c>--frames 300</c> or <c>--frames=300</c>); each may be given once.
+/// </summary>
+public static class LaunchOptionsParser
+{
+    public const int MaxLevel = 15;
+    public const int MaxTruck = 6;
+
+    public static LaunchParse Parse(IReadOnlyList<string> args)
+    {
+        foreach (var a in args)
+            if (a is "--help" or "-h") return LaunchParse.ShowHelp();
+
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+                return LaunchParse.Fail("unexpected argument \"" + arg + "\" (options start with --)");
+
+            int eq = arg.IndexOf('=');
+            string name = eq < 0 ? arg : arg[..eq];
+            string? inlineValue = eq < 0 ? null : arg[(eq + 1)..];
+            if (!seen.Add(name)) return LaunchParse.Fail(name + " is given more than once");
+
+            string? error;
+            if (IsFlag(name))
+            {
+                if (inlineValue != null) return LaunchParse.Fail(name + " takes no value");
+                SetFlag(options, name);
+                continue;
+            }
+            if (!TakesValue(name)) return LaunchParse.Fail("unknown option " + name);
+
+            string? value = inlineValue;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return LaunchParse.Fail(name + " needs a value");
+                value = args[++i];
+            }
+            if (value.Length == 0) return LaunchParse.Fail(name + " needs a value");
+            if (!TrySetValue(options, name, value, out error)) return LaunchParse.Fail(error!);
+        }
+        return Check(options);
+    }
+
+    private static bool IsFlag(string name) => name is "--headless" or "--quiet" or "--uncapped" or "--stats" or "--no-ads" or "--ad-test";
+
+    private static bool TakesValue(string name) =>
+        name is "--scene" or "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log" or "--level" or "--truck" or "--size";
+
+    private static void SetFlag(LaunchOptions o, string name)
+    {
+        switch (name)
+        {
+            case "--headless": o.Headless = true; break;
+            case "--quiet": o.Quiet = true; break;
+            case "--uncapped": o.Uncapped = true; break;
+            case "--stats": o.Stats = true; break;
+            case "--no-ads": o.NoAds = true; break;
+            case "--ad-test": o.AdTest = true; break;
+        }
+    }
+
+    private static bool TrySetValue(LaunchOptions o, string name, string value, out string? error)
+    {
+        error = null;
+        int n;
+        switch (name)
+        {
+            case "--scene": return TrySetScene(o, value, out error);
+            case "--data-dir": o.DataDir = value; return true;
+            case "--log": o.LogPath = value; return true;
+            case "--screenshot": o.ScreenshotPath = value; return true;
+            case "--frames":
+                if (!OptionValues.TryInt(name, value, 1, int.MaxValue, out n, out error)) return false;
+                o.Frames = n;
+                return true;
+            case "--seed":
+                if (!OptionValues.TryAnyInt(name, value, out n, out error)) return false;
+                o.Seed = n;
+                return true;
+            case "--level":
+                if (!OptionValues.TryInt(name, value, 1, MaxLevel, out n, out error)) return false;
+                o.Level = n;
+                return true;
+            case "--truck":
+                if (!OptionValues.TryInt(name, value, 1, MaxTruck, out n, out error)) return false;
+                o.Truck = n;
+                return true;
+            case "--size":
+                if (!OptionValues.TrySize(name, value, out int w, out int h, out error)) return false;
+                o.Width = w;
+                o.Height = h;
+                return true;
+        }
+        error = "unknown option " + name;
+        return false;
+    }
+
+    /// <summary>A number is a list position, anything else a scene name.</summary>
+    private static bool TrySetScene(LaunchOptions o, string value, out string? error)
+    {
+        error = null;
+        bool numeric = value.Length > 0 && (char.IsAsciiDigit(value[0]) || value[0] == '-');
+        if (!numeric)
+        {
+            o.SceneName = value;
+            return true;
+        }
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int position) && position >= 0)
+        {
+            o.ScenePosition = position;
+            return true;
+        }
+        error = "--scene needs a scene name or a list position (0 or more), not \"" + value + "\"";
+        return false;
+    }
+
+    private static LaunchParse Check(LaunchOptions o)
+    {
+        if (o.ScreenshotPath != null)
+        {
+            if (o.Headless) return LaunchParse.Fail("--screenshot needs a window; it cannot be used with --headless");
+            if (!o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                return LaunchParse.Fail("--screenshot saves a PNG file: the name must end in .png, not \"" + o.ScreenshotPath + "\"");
+        }
+        return LaunchParse.Run(o);
+    }
+}

@@ -1,0 +1,9 @@
+namespace ArmoredRun.Desktop.Cli;
+
+/// <summary>Outcome of reading the command line: options to run with, a request for help, or an error.</summary>
+public sealed record LaunchParse(LaunchOptions? Options, bool Help, string? Error)
+{
+    public static LaunchParse Run(LaunchOptions options) => new(options, false, null);
+    public static LaunchParse ShowHelp() => new(null, true, null);
+    public static LaunchParse Fail(string error) => new(null, false, error);
+}

@@ -1,0 +1,32 @@
+namespace ArmoredRun.Desktop.Cli;
+
+/// <summary>The text of --help.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Usage: ArmoredRun [options]
+          (from the source tree: dotnet run --project src/Desktop -- [options])
+
+        Options:
+          --scene NAME|POSITION  open this scene first (a name, or a position in the scene list; default 0)
+          --data-dir DIR         keep saved progress and the log in DIR instead of the user's data folder
+          --frames N             quit after N frames
+          --screenshot FILE      save the last frame as a PNG at FILE (needs a window)
+          --headless             no window and no audio: run the game loop with fixed 1/60 s frames
+                                 (without --frames it runs until the game quits)
+          --seed N               seed of the game's random choices (default: from the clock)
+          --log FILE             write the log to FILE (default: armored-run.log in the data folder)
+          --quiet                do not copy the log to standard error
+          --level N              store N (1-15) as the level to play before the first scene loads
+          --truck N              store N (1-6) as the chosen truck before the first scene loads
+          --size WxH             window size in pixels (default 1280x720)
+          --uncapped             do not cap the frame rate at 60 fps (for measuring)
+          --stats                print frame-time figures at exit (with the log; on standard output with --quiet)
+          --no-ads               run without advertisements
+          --ad-test              use the advertising test set-up
+          --help, -h             show this text
+
+        Exit codes: 0 done, 1 no display to open a window on, 2 bad command line, 70 the game failed.
+
+        """;
+}

@@ -1,0 +1,51 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Diagnostics;
+
+namespace ArmoredRun.Desktop.Platform;
+
+/// <summary>The device services on a desktop: quitting ends the loop, web pages open in the browser.</summary>
+public sealed class DesktopPlatform : IPlatform
+{
+    private readonly GameLog log;
+    private readonly bool opensPages;
+
+    /// <param name="opensPages">False in headless runs: addresses are logged, no browser starts.</param>
+    public DesktopPlatform(GameLog log, bool opensPages)
+    {
+        this.log = log;
+        this.opensPages = opensPages;
+    }
+
+    /// <summary>The game asked to quit; the loop ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void OpenUrl(string url)
+    {
+        var info = UrlOpener.StartInfo(url, UrlOpener.Current);
+        if (info == null)
+        {
+            log.Write("Not opening \"" + url + "\": only http and https addresses are opened");
+            return;
+        }
+        if (!opensPages)
+        {
+            log.Write("Headless: not opening " + (info.ArgumentList.Count > 0 ? info.ArgumentList[0] : info.FileName));
+            return;
+        }
+        try
+        {
+            using var process = Process.Start(info);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            log.Write("Cannot open " + url + " (" + e.Message + ")");
+        }
+    }
+
+    /// <summary>Desktop screens follow the system's own power settings.</summary>
+    public void KeepScreenAwake(bool awake) { }
+}

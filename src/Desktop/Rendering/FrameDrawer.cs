@@ -1,0 +1,33 @@
+using ArmoredRun.Engine.Core;
+
+namespace ArmoredRun.Desktop.Rendering;
+
+/// <summary>One picture of the world: the 3D scene, then the retained UI, then the GUI pass on top.</summary>
+public sealed class FrameDrawer : IDisposable
+{
+    private readonly TextPainter text = new();
+    private readonly SceneRenderer scene = new();
+    private readonly UiRenderer ui;
+    private readonly GuiRenderer gui;
+
+    public FrameDrawer()
+    {
+        ui = new UiRenderer(text);
+        gui = new GuiRenderer(text);
+    }
+
+    public string FontDescription => text.Description;
+
+    public void Draw(World world, int width, int height)
+    {
+        scene.Draw(world, width, height);
+        ui.Draw(world, width, height);
+        gui.Draw(world.Gui);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        text.Dispose();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace ArmoredRun.Desktop.Rendering.Icons;
+
+/// <summary>
+/// Draws icon parts in icon units: the icon's box runs from -0.5 to 0.5 across and down (y down).
+/// Ink is the icon's colour; paper is the colour of holes and cut-outs (the background behind it).
+/// </summary>
+public struct IconPen
+{
+    private const int CurveSegments = 28;
+
+    public Vector2 Centre;
+    public float ScaleX;
+    public float ScaleY;
+    public Color Ink;
+    public Color Paper;
+
+    public IconPen(Vector2 centre, float scaleX, float scaleY, Color ink, Color paper)
+    {
+        Centre = centre;
+        ScaleX = scaleX;
+        ScaleY = scaleY;
+        Ink = ink;
+        Paper = paper;
+    }
+
+    private readonly float Scale => MathF.Min(ScaleX, ScaleY);
+
+    public readonly Vector2 P(float x, float y) => new(Centre.X + x * ScaleX, Centre.Y + y * ScaleY);
+
+    private readonly Color Pick(bool paper) => paper ? Paper : Ink;
+
+    public readonly void Rect(float x, float y, float w, float h, bool paper = false) =>
+        DrawRectangleV(P(x, y), new Vector2(w * ScaleX, h * ScaleY), Pick(paper));
+
+    public readonly void RoundRect(float x, float y, float w, float h, float roundness, bool paper = false)
+    {
+        var p = P(x, y);
+        DrawRectangleRounded(new Rectangle(p.X, p.Y, w * ScaleX, h * ScaleY), roundness, 8, Pick(paper));
+    }
+
+    /// <summary>A rectangle centred on (x, y), turned by <paramref name="degrees"/> clockwise on screen.</summary>
+    public readonly void TurnedRect(float x, float y, float w, float h, float degrees, bool paper = false)
+    {
+        var c = P(x, y);
+        var size = new Vector2(w * ScaleX, h * ScaleY);
+        DrawRectanglePro(new Rectangle(c.X, c.Y, size.X, size.Y), size / 2, degrees, Pick(paper));
+    }
+
+    public readonly void Circle(float x, float y, float r, bool paper = false) => DrawCircleV(P(x, y), r * Scale, Pick(paper));
+
+    public readonly void Ellipse(float x, float y, float rx, float ry, bool paper = false)
+    {
+        var c = P(x, y);
+        var color = Pick(paper);
+        for (int i = 0; i < CurveSegments; i++)
+        {
+            float a0 = MathF.Tau * i / CurveSegments, a1 = MathF.Tau * (i + 1) / CurveSegments;
+            Tri(c, c + new Vector2(MathF.Cos(a0) * rx * ScaleX, MathF.Sin(a0) * ry * ScaleY),
+                c + new Vector2(MathF.Cos(a1) * rx * ScaleX, MathF.Sin(a1) * ry * ScaleY), color);
+        }
+    }
+
+    /// <summary>Part of a ring; angles in degrees, 0 pointing right, growing clockwise on screen.</summary>
+    public readonly void Arc(float x, float y, float inner, float outer, float from, float to, bool paper = false) =>
+        DrawRing(P(x, y), inner * Scale, outer * Scale, from, to, CurveSegments, Pick(paper));
+
+    public readonly void Tri(float ax, float ay, float bx, float by, float cx, float cy, bool paper = false) =>
+        Tri(P(ax, ay), P(bx, by), P(cx, cy), Pick(paper));
+
+    public readonly void Quad(float ax, float ay, float bx, float by, float cx, float cy, float dx, float dy, bool paper = false)
+    {
+        var color = Pick(paper);
+        Vector2 a = P(ax, ay), b = P(bx, by), c = P(cx, cy), d = P(dx, dy);
+        Tri(a, b, c, color);
+        Tri(a, c, d, color);
+    }
+
+    /// <summary>A thick line with round ends.</summary>
+    public readonly void Stroke(float x1, float y1, float x2, float y2, float thickness, bool paper = false)
+    {
+        var color = Pick(paper);
+        float t = thickness * Scale;
+        Vector2 a = P(x1, y1), b = P(x2, y2);
+        Band(a, b, t, color);
+        DrawCircleV(a, t / 2, color);
+        DrawCircleV(b, t / 2, color);
+    }
+
+    /// <summary>A thin line of a width in pixels.</summary>
+    public readonly void Hairline(float x1, float y1, float x2, float y2, float pixels) => Band(P(x1, y1), P(x2, y2), pixels, Ink);
+
+    /// <summary>A straight band between two points, made of triangles like every other part (one batch, no mode switch).</summary>
+    private static void Band(Vector2 a, Vector2 b, float width, Color color)
+    {
+        var d = b - a;
+        float length = d.Length();
+        if (length < 1e-4f) return;
+        var side = new Vector2(-d.Y, d.X) * (width / 2 / length);
+        Tri(a - side, b - side, b + side, color);
+        Tri(a - side, b + side, a + side, color);
+    }
+
+    /// <summary>A star of <paramref name="points"/> tips around (x, y), the first tip straight up.</summary>
+    public readonly void Star(float x, float y, float outer, float inner, int points = 5, bool paper = false)
+    {
+        var c = P(x, y);
+        var color = Pick(paper);
+        float s = Scale;
+        int corners = points * 2;
+        for (int i = 0; i < corners; i++)
+        {
+            Vector2 a = Corner(c, i, corners, i % 2 == 0 ? outer : inner, s);
+            Vector2 b = Corner(c, i + 1, corners, (i + 1) % 2 == 0 ? outer : inner, s);
+            Tri(c, a, b, color);
+        }
+    }
+
+    private static Vector2 Corner(Vector2 c, int i, int count, float r, float scale)
+    {
+        float a = -MathF.PI / 2 + MathF.Tau * i / count;
+        return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * scale;
+    }
+
+    /// <summary>raylib wants triangles counter-clockwise as seen on screen; any order given is turned to that.</summary>
+    private static void Tri(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) DrawTriangle(a, c, b, color);
+        else DrawTriangle(a, b, c, color);
+    }
+}

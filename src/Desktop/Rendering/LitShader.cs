@@ -1,0 +1,94 @@
+using System.Numerics;
+using ArmoredRun.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace ArmoredRun.Desktop.Rendering;
+
+/// <summary>
+/// The scene shader: one directional light plus ambient, distance fog towards the fog colour, and
+/// an emissive flag (carried in the texture coordinate's x) that draws full colour, unlit and unfogged.
+/// Vertices arrive already in world space, so the model matrix is the identity.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out float fragEmissive;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            fragEmissive = vertexTexCoord.x;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in float fragEmissive;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            // Faces turned to the ground get a little less of the sky's ambient light.
+            float skyShare = 0.8 + 0.2 * n.y;
+            vec3 lit = fragColor.rgb * (ambientColor * skyShare + lightColor * diffuse);
+            float span = max(fogRange.y - fogRange.x, 0.001);
+            float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / span, 0.0, 1.0);
+            vec3 shaded = mix(min(lit, vec3(1.0)), fogColor, fog);
+            finalColor = vec4(mix(shaded, fragColor.rgb, step(0.5, fragEmissive)), fragColor.a);
+        }
+        """;
+
+    private readonly int lightDirection, lightColor, ambientColor, fogColor, fogRange, viewPosition;
+
+    public LitShader()
+    {
+        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        lightDirection = GetShaderLocation(Shader, "lightDirection");
+        lightColor = GetShaderLocation(Shader, "lightColor");
+        ambientColor = GetShaderLocation(Shader, "ambientColor");
+        fogColor = GetShaderLocation(Shader, "fogColor");
+        fogRange = GetShaderLocation(Shader, "fogRange");
+        viewPosition = GetShaderLocation(Shader, "viewPosition");
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => IsShaderValid(Shader);
+
+    /// <summary>Sets the scene's light and fog; positions and directions in raylib's space.</summary>
+    public void Apply(SceneLook look, Vector3 lightDir, Vector3 eye)
+    {
+        SetShaderValue(Shader, lightDirection, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, lightColor, Rgb(look.Light), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, ambientColor, Rgb(look.Ambient), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, fogColor, Rgb(look.Fog), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, fogRange, new Vector2(look.FogStart, look.FogEnd), ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+    }
+
+    private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    public void Dispose() => UnloadShader(Shader);
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using ArmoredRun.Engine.Rendering;
+
+namespace ArmoredRun.Desktop.Rendering;
+
+/// <summary>
+/// The unit shapes: a 1x1x1 box, a cylinder and a cone standing along y (height 1, diameter 1),
+/// a sphere of diameter 1 and a 1x1 plane in xz facing up, all centred on the origin.
+/// </summary>
+public static class ShapeMeshes
+{
+    private const int Segments = 24;
+    private const int SphereSlices = 20;
+    private const int SphereStacks = 12;
+
+    public static UnitMesh[] BuildAll()
+    {
+        var meshes = new UnitMesh[5];
+        meshes[(int)Shape.Box] = Box();
+        meshes[(int)Shape.Cylinder] = Cylinder();
+        meshes[(int)Shape.Sphere] = Sphere();
+        meshes[(int)Shape.Plane] = Plane();
+        meshes[(int)Shape.Cone] = Cone();
+        return meshes;
+    }
+
+    public static UnitMesh Box()
+    {
+        var m = new UnitMesh();
+        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (int a = 0; a < 3; a++)
+        {
+            var u = axes[(a + 1) % 3] * 0.5f;
+            var v = axes[(a + 2) % 3] * 0.5f;
+            foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var n = axes[a] * side;
+                var c = n * 0.5f;
+                m.FlatTriangle(c - u - v, c + u - v, c + u + v, n);
+                m.FlatTriangle(c - u - v, c + u + v, c - u + v, n);
+            }
+        }
+        return m.Done();
+    }
+
+    public static UnitMesh Plane()
+    {
+        var m = new UnitMesh();
+        var n = Vector3.UnitY;
+        Vector3 a = new(-0.5f, 0, -0.5f), b = new(0.5f, 0, -0.5f), c = new(0.5f, 0, 0.5f), d = new(-0.5f, 0, 0.5f);
+        m.FlatTriangle(a, b, c, n);
+        m.FlatTriangle(a, c, d, n);
+        return m.Done();
+    }
+
+    public static UnitMesh Cylinder()
+    {
+        var m = new UnitMesh();
+        var top = new Vector3(0, 0.5f, 0);
+        var bottom = -top;
+        for (int i = 0; i < Segments; i++)
+        {
+            var d0 = Around(i, Segments);
+            var d1 = Around(i + 1, Segments);
+            Vector3 b0 = d0 * 0.5f + bottom, b1 = d1 * 0.5f + bottom, t0 = d0 * 0.5f + top, t1 = d1 * 0.5f + top;
+            var mid = Vector3.Normalize(d0 + d1);
+            m.Triangle(b0, b1, t1, d0, d1, d1, mid);
+            m.Triangle(b0, t1, t0, d0, d1, d0, mid);
+            m.FlatTriangle(top, t0, t1, Vector3.UnitY);
+            m.FlatTriangle(bottom, b1, b0, -Vector3.UnitY);
+        }
+        return m.Done();
+    }
+
+    public static UnitMesh Cone()
+    {
+        var m = new UnitMesh();
+        var apex = new Vector3(0, 0.5f, 0);
+        var bottom = -apex;
+        for (int i = 0; i < Segments; i++)
+        {
+            var d0 = Around(i, Segments);
+            var d1 = Around(i + 1, Segments);
+            Vector3 b0 = d0 * 0.5f + bottom, b1 = d1 * 0.5f + bottom;
+            // The side leans in by radius 0.5 over height 1, so its normal tips up by that slope.
+            var n0 = SlopeNormal(d0);
+            var n1 = SlopeNormal(d1);
+            var nApex = SlopeNormal(Vector3.Normalize(d0 + d1));
+            m.Triangle(b0, b1, apex, n0, n1, nApex, nApex);
+            m.FlatTriangle(bottom, b1, b0, -Vector3.UnitY);
+        }
+        return m.Done();
+    }
+
+    public static UnitMesh Sphere()
+    {
+        var m = new UnitMesh();
+        for (int s = 0; s < SphereStacks; s++)
+        {
+            for (int i = 0; i < SphereSlices; i++)
+            {
+                var p00 = OnSphere(i, s);
+                var p10 = OnSphere(i + 1, s);
+                var p01 = OnSphere(i, s + 1);
+                var p11 = OnSphere(i + 1, s + 1);
+                var mid = Vector3.Normalize(p00 + p10 + p01 + p11);
+                if (s > 0) m.Triangle(p00 * 0.5f, p10 * 0.5f, p11 * 0.5f, p00, p10, p11, mid);
+                if (s < SphereStacks - 1) m.Triangle(p00 * 0.5f, p11 * 0.5f, p01 * 0.5f, p00, p11, p01, mid);
+            }
+        }
+        return m.Done();
+    }
+
+    private static Vector3 Around(int i, int count)
+    {
+        float a = MathF.Tau * i / count;
+        return new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+    }
+
+    private static Vector3 SlopeNormal(Vector3 outward) => Vector3.Normalize(outward + new Vector3(0, 0.5f, 0));
+
+    /// <summary>A point of the unit-radius sphere; stack 0 is the top pole.</summary>
+    private static Vector3 OnSphere(int slice, int stack)
+    {
+        float polar = MathF.PI * stack / SphereStacks;
+        float around = MathF.Tau * slice / SphereSlices;
+        float r = MathF.Sin(polar);
+        return new Vector3(r * MathF.Cos(around), MathF.Cos(polar), r * MathF.Sin(around));
+    }
+}

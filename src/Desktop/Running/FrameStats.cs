@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace ArmoredRun.Desktop.Running;
+
+/// <summary>
+/// Frame times for --stats: average frames per second over the run, the mean and 99th percentile
+/// of one frame's duration, and managed bytes allocated per frame. The first frames (start-up,
+/// shader and font loading) are left out of the figures when the run is long enough.
+/// </summary>
+public sealed class FrameStats
+{
+    private const int WarmUpFrames = 30;
+    private const int MaxPlannedFrames = 1 << 20;
+    private double[] millis;
+    private int count;
+    private long frameStart;
+    private long runStart;
+    private long bytesAtWarmUp = -1;
+    private long bytesAtEnd;
+    private double seconds;
+
+    /// <param name="plannedFrames">Frames expected, so the record need not grow while measuring.</param>
+    public FrameStats(int? plannedFrames)
+    {
+        millis = new double[Math.Clamp(plannedFrames ?? 4096, 16, MaxPlannedFrames)];
+    }
+
+    public int Frames => count;
+
+    public void BeginFrame()
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        if (count == 0) runStart = frameStart;
+    }
+
+    public void EndFrame()
+    {
+        if (count == millis.Length) Array.Resize(ref millis, millis.Length * 2);
+        millis[count++] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (count == WarmUpFrames) bytesAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Call right after the last frame, before anything else runs.</summary>
+    public void Finish()
+    {
+        bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        seconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
+    }
+
+    public string Summary(string mode)
+    {
+        if (count == 0) return "Frame stats (" + mode + "): no frames";
+        int skip = count > 2 * WarmUpFrames ? WarmUpFrames : 0;
+        int n = count - skip;
+        var steady = millis.AsSpan(skip, n).ToArray();
+        Array.Sort(steady);
+        double sum = 0;
+        foreach (var m in steady) sum += m;
+        double mean = sum / n;
+        double p99 = steady[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
+        double bytesPerFrame = skip > 0 && bytesAtWarmUp >= 0 ? (bytesAtEnd - bytesAtWarmUp) / (double)(count - WarmUpFrames) : double.NaN;
+        var inv = CultureInfo.InvariantCulture;
+        return string.Format(inv,
+            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6:0} managed bytes allocated per frame (frames {7}-{8})",
+            mode, count, seconds, count / seconds, mean, p99, bytesPerFrame, skip + 1, count);
+    }
+}
