@@ -1,0 +1,111 @@
+using ArmoredRun.Desktop.Cli;
+
+namespace ArmoredRun.Tests.Desktop;
+
+public sealed class LaunchOptionsParserTests
+{
+    private static LaunchOptions Accept(string commandLine)
+    {
+        var parse = LaunchOptionsParser.Parse(Split(commandLine));
+        Assert.Null(parse.Error);
+        Assert.False(parse.Help);
+        return Assert.IsType<LaunchOptions>(parse.Options);
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void NothingGivenMeansAWindowOnTheFirstSceneAtDefaultSize()
+    {
+        var o = Accept("");
+        Assert.Null(o.SceneName);
+        Assert.Equal(0, o.ScenePosition);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.Headless);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Seed);
+        Assert.Null(o.Level);
+        Assert.Null(o.Truck);
+        Assert.False(o.NoAds || o.AdTest || o.Quiet || o.Uncapped || o.Stats);
+    }
+
+    [Fact]
+    public void EveryOptionLandsInItsField()
+    {
+        var o = Accept("--scene GamePlay --data-dir /tmp/ar --frames 300 --screenshot out/shot.PNG --seed -7 --log run.log "
+            + "--quiet --level 15 --truck 6 --uncapped --stats --size 1920x1080 --no-ads --ad-test");
+        Assert.Equal("GamePlay", o.SceneName);
+        Assert.Equal("/tmp/ar", o.DataDir);
+        Assert.Equal(300, o.Frames);
+        Assert.Equal("out/shot.PNG", o.ScreenshotPath);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("run.log", o.LogPath);
+        Assert.True(o.Quiet && o.Uncapped && o.Stats && o.NoAds && o.AdTest);
+        Assert.Equal(15, o.Level);
+        Assert.Equal(6, o.Truck);
+        Assert.Equal((1920, 1080), (o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("--scene 2", null, 2)]
+    [InlineData("--scene=0", null, 0)]
+    [InlineData("--scene menue", "menue", 0)]
+    [InlineData("--scene=Demo", "Demo", 0)]
+    public void SceneIsANameOrAPosition(string commandLine, string? name, int position)
+    {
+        var o = Accept(commandLine);
+        Assert.Equal(name, o.SceneName);
+        Assert.Equal(position, o.ScenePosition);
+    }
+
+    [Theory]
+    [InlineData("--frames=1 --headless --seed=2147483647 --level=1 --truck=1 --size=320x180")]
+    [InlineData("--size 1280X720 --headless --frames 10")]
+    public void ValuesMayFollowAnEqualsSignAndSitAtTheirLimits(string commandLine) => Accept(commandLine);
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames nonsense --help")]
+    public void HelpWinsOverEverythingElse(string commandLine)
+    {
+        var parse = LaunchOptionsParser.Parse(Split(commandLine));
+        Assert.True(parse.Help);
+        Assert.Null(parse.Error);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown option --fullscreen")]
+    [InlineData("level 3", "unexpected argument \"level\"")]
+    [InlineData("-x", "unexpected argument \"-x\"")]
+    [InlineData("--", "unexpected argument \"--\"")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--log --quiet", "--log needs a value")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames -5", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames 2.5", "--frames needs a whole number")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number")]
+    [InlineData("--seed ten", "--seed needs a whole number")]
+    [InlineData("--level 0", "--level needs a whole number from 1 to 15")]
+    [InlineData("--level 16", "--level needs a whole number from 1 to 15")]
+    [InlineData("--truck 7", "--truck needs a whole number from 1 to 6")]
+    [InlineData("--truck x", "--truck needs a whole number from 1 to 6")]
+    [InlineData("--scene -1", "--scene needs a scene name or a list position")]
+    [InlineData("--size 1280", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 1280x", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 100x100", "--size needs WIDTHxHEIGHT of at least 320x180")]
+    [InlineData("--size -1280x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--quiet=yes", "--quiet takes no value")]
+    [InlineData("--frames 10 --frames 20", "--frames is given more than once")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--screenshot shot.jpg", "must end in .png")]
+    public void BadCommandLinesAreRejectedWithAMessageNamingTheProblem(string commandLine, string expected)
+    {
+        var parse = LaunchOptionsParser.Parse(Split(commandLine));
+        Assert.Null(parse.Options);
+        Assert.False(parse.Help);
+        Assert.NotNull(parse.Error);
+        Assert.Contains(expected, parse.Error);
+    }
+}

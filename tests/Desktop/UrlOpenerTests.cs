@@ -1,0 +1,69 @@
+using ArmoredRun.Desktop.Platform;
+using ArmoredRun.Engine.Diagnostics;
+
+namespace ArmoredRun.Tests.Desktop;
+
+public sealed class UrlOpenerTests
+{
+    [Theory]
+    [InlineData("https://play.example.com/store/apps/details?id=com.example.game", "https://play.example.com/store/apps/details?id=com.example.game")]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData("  https://example.com/page  ", "https://example.com/page")]
+    [InlineData("HTTPS://Example.COM/A", "https://example.com/A")]
+    [InlineData("https://example.com/a b\"c';$(reboot)", "https://example.com/a%20b%22c';$(reboot)")]
+    public void WebAddressesGoToTheOpenerAsOneArgument(string url, string expected)
+    {
+        var linux = UrlOpener.StartInfo(url, UrlOpener.Os.Linux)!;
+        Assert.Equal("xdg-open", linux.FileName);
+        Assert.False(linux.UseShellExecute);
+        Assert.Equal([expected], linux.ArgumentList);
+        Assert.Equal("", linux.Arguments);
+
+        var mac = UrlOpener.StartInfo(url, UrlOpener.Os.MacOS)!;
+        Assert.Equal("open", mac.FileName);
+        Assert.False(mac.UseShellExecute);
+        Assert.Equal([expected], mac.ArgumentList);
+
+        var windows = UrlOpener.StartInfo(url, UrlOpener.Os.Windows)!;
+        Assert.Equal(expected, windows.FileName);
+        Assert.True(windows.UseShellExecute);
+        Assert.Empty(windows.ArgumentList);
+        Assert.Equal("", windows.Arguments);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(null)]
+    [InlineData("example.com")]
+    [InlineData("/store/page")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.com/file")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("market://details?id=com.example.game")]
+    [InlineData("-https://example.com")]
+    [InlineData("--help")]
+    [InlineData("http://")]
+    public void AnythingButAnAbsoluteWebAddressIsRefused(string? url)
+    {
+        foreach (var os in Enum.GetValues<UrlOpener.Os>())
+            Assert.Null(UrlOpener.StartInfo(url, os));
+    }
+
+    [Fact]
+    public void TheDesktopPlatformLogsRefusedAddressesAndStartsNothingHeadless()
+    {
+        using var log = new GameLog();
+        var platform = new DesktopPlatform(log, opensPages: false);
+        platform.OpenUrl("javascript:alert(1)");
+        platform.OpenUrl("https://example.com/store");
+        platform.KeepScreenAwake(true);
+        Assert.Equal(
+            ["Not opening \"javascript:alert(1)\": only http and https addresses are opened", "Headless: not opening https://example.com/store"],
+            log.Lines());
+        Assert.False(platform.QuitRequested);
+        platform.Quit();
+        Assert.True(platform.QuitRequested);
+    }
+}
