@@ -15,10 +15,10 @@ public sealed class AudioModel
     /// <summary>Global audio pause: while set nothing is heard, in every scene, until lifted.</summary>
     public bool Paused { get; set; }
 
-    public IReadOnlyList<SoundSource> Sources => sources;
+    public Core.ReadOnlyItems<SoundSource> Sources => new(sources);
 
     /// <summary>One-shots not yet taken by a backend (at most the last 256 are kept).</summary>
-    public IReadOnlyList<OneShot> PendingOneShots => oneShots;
+    public Core.ReadOnlyItems<OneShot> PendingOneShots => new(oneShots);
 
     internal void Add(SoundSource s) => sources.Add(s);
     internal void Remove(SoundSource s) => sources.Remove(s);

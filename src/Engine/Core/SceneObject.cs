@@ -23,8 +23,8 @@ public sealed class SceneObject
     public World World { get; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<SceneObject> Children => new(children);
+    public ReadOnlyItems<Component> Components => new(components);
 
     /// <summary>A template (or part of one): never stepped, drawn or found; only cloned.</summary>
     public bool IsTemplate { get; }

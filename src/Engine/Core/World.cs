@@ -75,9 +75,9 @@ public sealed class World
     /// <summary>Raised after a scene has been built (the desktop re-reads its look, for example).</summary>
     public event Action<World>? SceneLoaded;
 
-    public IReadOnlyList<SceneObject> Roots => roots;
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
-    public IReadOnlyList<Camera> Cameras => cameras;
+    public ReadOnlyItems<SceneObject> Roots => new(roots);
+    public ReadOnlyItems<MeshRenderer> Renderers => new(renderers);
+    public ReadOnlyItems<Camera> Cameras => new(cameras);
     public int BehaviourCount => behaviours.Count;
 
     // ---- objects ----

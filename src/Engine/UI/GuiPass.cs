@@ -18,7 +18,7 @@ public sealed class GuiPass
 
     public float ScreenWidth { get; private set; }
     public float ScreenHeight { get; private set; }
-    public IReadOnlyList<GuiCommand> Commands => commands;
+    public Core.ReadOnlyItems<GuiCommand> Commands => new(commands);
 
     internal void Begin(InputState current, float width, float height)
     {

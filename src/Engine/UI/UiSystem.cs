@@ -16,7 +16,7 @@ public sealed class UiSystem
     private UiButton? pointerHolder;
 
     /// <summary>Visible elements from the last layout, back to front.</summary>
-    public IReadOnlyList<UiRect> DrawList => drawList;
+    public ReadOnlyItems<UiRect> DrawList => new(drawList);
 
     internal void Add(Canvas c) => canvases.Add(c);
     internal void Remove(Canvas c) => canvases.Remove(c);
