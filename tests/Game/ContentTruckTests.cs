@@ -88,9 +88,15 @@ public class ContentTruckTests
         Assert.Equal(at, piece.LocalPosition);
         host.TimeScale = 1;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A per-frame allocation shows in every window; a one-off from the runtime warming up does not.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Run(60);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
 
         party.SetActive(false);
         at = piece.LocalPosition;

@@ -44,7 +44,6 @@ public static class Palette
     // Water
     public static readonly Color Sea = Color.Hex(0x1F8AC8);
     public static readonly Color SeaSunset = Color.Hex(0x3E4C8C);
-    public static readonly Color Surf = Color.Hex(0xE8F4F6);
     public static readonly Color Pond = Color.Hex(0x3C8CC0);
 
     // Plants and rock

@@ -25,32 +25,29 @@ internal sealed class BeachCoast : Scenery
         {
             case 0:
                 Props.Palm(root, 16, 20, 9, -12, Palette.PalmTrunk, Palette.PalmLeaf);
-                Props.Palm(root, 19, 70, 10, -8, Palette.PalmTrunk, Palette.PalmLeaf);
-                Props.Palm(root, -15, 45, 9, 10, Palette.PalmTrunk, Palette.PalmLeaf);
-                Props.Umbrella(root, 22, 100, Palette.UmbrellaRed);
+                Props.Palm(root, -15, 55, 10, 10, Palette.PalmTrunk, Palette.PalmLeaf);
+                Props.Umbrella(root, 21, 90, Palette.UmbrellaRed);
                 break;
             case 1:
                 Props.Palm(root, 17, 35, 10, -14, Palette.PalmTrunk, Palette.PalmLeaf);
-                Props.Palm(root, -16, 15, 8, 8, Palette.PalmTrunk, Palette.PalmLeaf);
                 Props.Palm(root, -18, 100, 10, 12, Palette.PalmTrunk, Palette.PalmLeaf);
                 Props.Barn(root, -24, 60, 6, 8, 3.5f, Palette.HutBlue, Palette.White);
                 break;
             default:
                 Props.Lighthouse(root, -26, 60, 22);
                 Props.Palm(root, 18, 25, 9, -10, Palette.PalmTrunk, Palette.PalmLeaf);
-                Props.Palm(root, -16, 105, 9, 9, Palette.PalmTrunk, Palette.PalmLeaf);
                 Props.Umbrella(root, 21, 80, Palette.UmbrellaYellow);
+                Props.Mound(root, 23, 105, 3, 2.5f, 1, Palette.Rock);
                 break;
         }
     }
 
-    /// <summary>Water from the shore to the horizon on the right, with a line of surf (2).</summary>
+    /// <summary>Water from the shore to the horizon on the right (1).</summary>
     public static void Sea(SceneObject root, Color water)
     {
-        const float far = 420f;
+        const float far = 450f;
         float z = (RoadKit.SegmentLength + RoadKit.OverlapLip) / 2;
         float length = RoadKit.SegmentLength + RoadKit.OverlapLip;
         Prims.Box(root, "sea", water, new Vector3((ShoreX + far) / 2, -0.08f, z), new Vector3(far - ShoreX, 0.12f, length));
-        Prims.Box(root, "surf", Palette.Surf, new Vector3(ShoreX, -0.04f, z), new Vector3(2.5f, 0.12f, length));
     }
 }

@@ -25,21 +25,19 @@ internal sealed class BeachSunset : Scenery
         {
             case 0:
                 Props.Palm(root, 17, 30, 10, -14, Palette.PalmSilhouette, Palette.LeafDark);
-                Props.Palm(root, -16, 80, 9, 10, Palette.PalmSilhouette, Palette.LeafDark);
                 Props.Pier(root, 26, 62, 60);
+                Props.Mound(root, -20, 90, 4, 3, 1.3f, Palette.Rock);
                 Props.Sailboat(root, 85, 25, Palette.UmbrellaYellow);
                 break;
             case 1:
                 Props.Palm(root, 18, 20, 9, -10, Palette.PalmSilhouette, Palette.LeafDark);
-                Props.Palm(root, 16, 75, 11, -16, Palette.PalmSilhouette, Palette.LeafDark);
-                Props.Palm(root, -17, 50, 10, 12, Palette.PalmSilhouette, Palette.LeafDark);
+                Props.Palm(root, -17, 70, 10, 12, Palette.PalmSilhouette, Palette.LeafDark);
                 Props.Sailboat(root, 70, 90, Palette.White);
                 break;
             default:
                 Props.Palm(root, -16, 20, 10, 9, Palette.PalmSilhouette, Palette.LeafDark);
                 Props.Palm(root, 19, 95, 9, -12, Palette.PalmSilhouette, Palette.LeafDark);
                 Props.Barn(root, -23, 70, 6, 8, 3.5f, Palette.Wood, Palette.Roof);
-                Props.Umbrella(root, 21, 45, Palette.UmbrellaRed);
                 break;
         }
     }

@@ -26,19 +26,19 @@ internal sealed class NeonHighway : Scenery
             case 0:
                 Props.Billboard(root, -18, 40, 7, Palette.NeonPink);
                 Props.Billboard(root, 19, 95, 8, Palette.NeonGreen);
-                Props.Tower(root, -120, 60, 30, 40, 80, Palette.TowerDark, Palette.NeonCyan);
-                Props.Tower(root, 130, 30, 26, 30, 110, Palette.TowerBlue, Palette.WindowCool);
+                Props.Tower(root, -120, 60, 30, 40, 80, Palette.TowerDark, Palette.NeonCyan, 1);
+                Props.Tower(root, 130, 30, 26, 30, 110, Palette.TowerBlue, Palette.WindowCool, 1);
                 break;
             case 1:
                 Gantry(root, 60);
-                Props.Tower(root, 110, 80, 30, 36, 95, Palette.TowerDark, Palette.NeonPink);
-                Props.Tower(root, -140, 40, 34, 30, 70, Palette.TowerBlue, Palette.WindowWarm);
+                Props.Tower(root, 110, 80, 30, 36, 95, Palette.TowerDark, Palette.NeonPink, 2);
+                Props.Tower(root, -140, 40, 34, 30, 70, Palette.TowerBlue, Palette.WindowWarm, 1);
                 break;
             default:
                 Props.Billboard(root, 18, 30, 8, Palette.NeonCyan);
                 Props.Billboard(root, -19, 85, 7, Palette.NeonGreen);
-                Props.Tower(root, 120, 100, 28, 28, 90, Palette.TowerBlue, Palette.NeonGreen);
-                Props.Tower(root, -110, 20, 26, 40, 120, Palette.TowerDark, Palette.WindowCool);
+                Props.Tower(root, 120, 100, 28, 28, 90, Palette.TowerBlue, Palette.NeonGreen, 1);
+                Props.Tower(root, -110, 20, 26, 40, 120, Palette.TowerDark, Palette.WindowCool, 1);
                 break;
         }
     }

@@ -23,26 +23,22 @@ internal sealed class NightCity : Scenery
         switch (piece)
         {
             case 0:
-                Props.Tower(root, -24, 25, 14, 30, 40, Palette.TowerDark, Palette.WindowWarm);
-                Props.Tower(root, -26, 85, 18, 26, 62, Palette.TowerBlue, Palette.WindowCool);
-                Props.Tower(root, 26, 40, 16, 40, 30, Palette.TowerBlue, Palette.WindowWarm);
-                Props.Tower(root, 24, 100, 14, 22, 50, Palette.TowerDark, Palette.WindowCool);
-                Beacon(root, -26, 85, 62);
+                Props.Tower(root, -27, 30, 14, 34, 40, Palette.TowerDark, Palette.WindowWarm, 3);
+                Props.Tower(root, -30, 90, 18, 30, 62, Palette.TowerBlue, Palette.WindowCool, 2);
+                Props.Tower(root, 28, 55, 16, 60, 30, Palette.TowerBlue, Palette.WindowWarm, 2);
+                Beacon(root, -30, 90, 62);
                 break;
             case 1:
-                Props.Tower(root, -22, 60, 12, 70, 24, Palette.TowerDark, Palette.WindowWarm);
-                Props.Tower(root, 30, 20, 22, 30, 75, Palette.TowerBlue, Palette.WindowCool);
-                Props.Tower(root, 25, 80, 14, 36, 36, Palette.TowerDark, Palette.WindowWarm);
-                Props.Tower(root, -70, 30, 24, 24, 90, Palette.TowerBlue, Palette.WindowCool);
-                Beacon(root, 30, 20, 75);
-                Beacon(root, -70, 30, 90);
+                Props.Tower(root, -25, 60, 12, 80, 22, Palette.TowerDark, Palette.WindowWarm, 2);
+                Props.Tower(root, 32, 25, 22, 36, 75, Palette.TowerBlue, Palette.WindowCool, 3);
+                Props.Tower(root, 27, 90, 14, 36, 36, Palette.TowerDark, Palette.WindowWarm, 2);
+                Beacon(root, 32, 25, 75);
                 break;
             default:
-                Props.Tower(root, -25, 30, 16, 44, 52, Palette.TowerBlue, Palette.WindowWarm);
-                Props.Tower(root, -23, 95, 12, 26, 28, Palette.TowerDark, Palette.WindowCool);
-                Props.Tower(root, 24, 60, 14, 80, 20, Palette.TowerDark, Palette.WindowWarm);
-                Props.Tower(root, 60, 70, 26, 30, 85, Palette.TowerBlue, Palette.WindowCool);
-                Beacon(root, 60, 70, 85);
+                Props.Tower(root, -28, 35, 16, 50, 52, Palette.TowerBlue, Palette.WindowWarm, 3);
+                Props.Tower(root, 26, 60, 14, 90, 20, Palette.TowerDark, Palette.WindowCool, 2);
+                Props.Tower(root, 70, 70, 26, 30, 85, Palette.TowerBlue, Palette.WindowCool, 2);
+                Beacon(root, 70, 70, 85);
                 break;
         }
     }

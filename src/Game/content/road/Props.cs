@@ -31,14 +31,24 @@ internal static class Props
         Prims.Add(p, "pine_snow", Shape.Cone, Palette.Snow, new Vector3(x, height - cap / 2 + 0.05f, z), new Vector3(cap * 0.44f, cap, cap * 0.44f));
     }
 
-    /// <summary>A leaning trunk with a wide flat crown (2). Positive lean tips the top towards -x.</summary>
+    /// <summary>A leaning trunk with three drooping fronds (4). Positive lean tips the top towards -x.</summary>
     public static void Palm(SceneObject p, float x, float z, float height, float leanDegrees, Color trunk, Color leaves)
     {
+        const float droop = 26f;
         float a = leanDegrees * MathF.PI / 180f;
         var top = new Vector3(x - MathF.Sin(a) * height, MathF.Cos(a) * height, z);
         Prims.Add(p, "palm_trunk", Shape.Cylinder, trunk, new Vector3(x - MathF.Sin(a) * height / 2, MathF.Cos(a) * height / 2, z),
             new Vector3(0.45f, height, 0.45f), new Vector3(0, 0, leanDegrees));
-        Prims.Add(p, "palm_crown", Shape.Sphere, leaves, top, new Vector3(height * 0.6f, height * 0.12f, height * 0.6f), new Vector3(0, 30, -leanDegrees * 0.5f));
+        float frond = height * 0.55f;
+        float reach = MathF.Cos(droop * MathF.PI / 180f) * frond / 2, drop = MathF.Sin(droop * MathF.PI / 180f) * frond / 2;
+        for (int k = 0; k < 3; k++)
+        {
+            float yaw = 20f + leanDegrees * 3 + 120f * k;
+            float r = yaw * MathF.PI / 180f;
+            var centre = top + new Vector3(MathF.Sin(r) * reach, -drop, MathF.Cos(r) * reach);
+            // A flattened cone laid outward and down: broad at the crown, pointed at the tip.
+            Prims.Add(p, "palm_frond", Shape.Cone, leaves, centre, new Vector3(frond * 0.38f, frond, 0.15f), new Vector3(90 + droop, yaw, 0));
+        }
     }
 
     /// <summary>A saguaro with one raised arm on the given side (3).</summary>
@@ -70,12 +80,14 @@ internal static class Props
         Prims.Box(p, "roof", roof, new Vector3(x, height, z), new Vector3(side, side, length * 1.04f), new Vector3(0, 0, 45));
     }
 
-    /// <summary>A tower block with a band of lit windows on the face towards the road (2).</summary>
-    public static void Tower(SceneObject p, float x, float z, float width, float length, float height, Color body, Color windows)
+    /// <summary>A tower block with bands of lit windows (floors) on the face towards the road (1 + bands).</summary>
+    public static void Tower(SceneObject p, float x, float z, float width, float length, float height, Color body, Color windows, int bands)
     {
         Block(p, x, z, width, length, height, body);
         float face = x < 0 ? x + width / 2 + 0.05f : x - width / 2 - 0.05f;
-        Prims.Glow(p, "windows", windows, new Vector3(face, height * 0.55f, z), new Vector3(0.2f, height * 0.6f, length * 0.7f));
+        float band = MathF.Min(2.2f, height * 0.07f);
+        for (int i = 0; i < bands; i++)
+            Prims.Glow(p, "windows", windows, new Vector3(face, height * (i + 1) / (bands + 1), z), new Vector3(0.2f, band, length * 0.8f));
     }
 
     /// <summary>A windmill tower with two crossed sails facing the road (3).</summary>

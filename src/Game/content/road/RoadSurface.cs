@@ -17,7 +17,7 @@ internal static class RoadSurface
     public const float FootprintHeight = 6f;
     private const float Length = RoadKit.SegmentLength + RoadKit.OverlapLip;
     private const float MidZ = Length / 2;
-    private const float GroundHalfWidth = 260f;
+    private const float GroundHalfWidth = 450f;
     private const float GroundTop = -0.05f;
     private const float PaintHeight = 0.02f;
     private const float DashLength = 8f;

@@ -25,8 +25,8 @@ internal sealed class SnowyMountains : Scenery
                 Props.SnowPine(root, -16, 20, 11);
                 Props.SnowPine(root, 17, 55, 12);
                 Props.SnowPine(root, -18, 95, 10);
-                Props.Mountain(root, -160, 60, 160, 110);
-                Props.Mountain(root, 190, 20, 200, 140);
+                Props.Mountain(root, -280, 60, 260, 150);
+                Props.Mountain(root, 300, 20, 300, 190);
                 Props.Patch(root, 40, 95, 30, 40, Palette.Ice);
                 break;
             case 1:
@@ -34,13 +34,13 @@ internal sealed class SnowyMountains : Scenery
                 Props.SnowPine(root, 19, 25, 13);
                 Props.SnowPine(root, -17, 70, 12);
                 Props.SnowPine(root, 17, 105, 11);
-                Props.Mountain(root, 170, 90, 180, 130);
+                Props.Mountain(root, 260, 90, 240, 160);
                 break;
             default:
                 Props.SnowPine(root, -17, 35, 12);
                 Props.SnowPine(root, -20, 45, 9);
                 Props.SnowPine(root, 18, 85, 12);
-                Props.Mountain(root, -180, 100, 220, 160);
+                Props.Mountain(root, -300, 100, 320, 200);
                 Props.Patch(root, -40, 90, 36, 30, Palette.Ice);
                 Props.Mound(root, 30, 40, 16, 20, 3, Palette.Snow);
                 break;

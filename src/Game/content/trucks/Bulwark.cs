@@ -22,6 +22,7 @@ internal static class Bulwark
         }
         Prims.Box(body, "bull_bar", Palette.Chrome, new Vector3(0, 1.0f, 2.95f), new Vector3(2.3f, 0.12f, 0.12f));
         Prims.Box(body, "bull_bar_top", Palette.Chrome, new Vector3(0, 1.45f, 2.95f), new Vector3(1.6f, 0.12f, 0.12f));
+        TruckParts.SpareWheel(body, 1.55f, -2.8f, 0.9f, Palette.Chrome);
         Prims.Box(body, "roof_rack", Palette.GunMetal, new Vector3(0, 2.42f, -1.9f), new Vector3(2.0f, 0.08f, 1.2f));
         TruckParts.Lights(body, 1.9f, 1.35f, 2.81f, -2.81f);
         TruckParts.Gun(body, new Vector3(0, 2.375f, -0.3f), Palette.SteelBlue.Scale(0.7f), 1.8f);

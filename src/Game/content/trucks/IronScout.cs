@@ -21,6 +21,8 @@ internal static class IronScout
             Prims.Box(body, "armour_plate", Palette.ArmourGrey, new Vector3(side * 1.28f, 1.3f, 0), new Vector3(0.1f, 0.6f, 3.8f));
             Prims.Box(body, "vision_slit", Palette.Glass, new Vector3(side * 1.16f, 2.05f, 0.2f), new Vector3(0.05f, 0.16f, 1.6f));
         }
+        Prims.Box(body, "rear_door", Palette.ArmourGrey, new Vector3(0, 1.3f, -2.62f), new Vector3(1.9f, 0.75f, 0.06f));
+        TruckParts.SpareWheel(body, 1.45f, -2.62f, 0.85f, Palette.GunMetal);
         Prims.Box(body, "ram", Palette.GunMetal, new Vector3(0, 0.85f, 2.7f), new Vector3(2.6f, 0.35f, 0.3f));
         TruckParts.Lights(body, 1.7f, 1.45f, 2.62f, -2.62f);
         TruckParts.Gun(body, new Vector3(0, 2.3f, -0.7f), Palette.ArmourGrey, 1.7f);

@@ -15,6 +15,13 @@ internal static class TruckParts
         Prims.Drum(body, "hub", rim, centre + new Vector3(MathF.Sign(x) * 0.03f, 0, 0), diameter * 0.5f, width + 0.04f);
     }
 
+    /// <summary>A spare tyre hung upright on the rear face at z (2).</summary>
+    public static void SpareWheel(SceneObject body, float y, float z, float diameter, Color rim)
+    {
+        Prims.Tube(body, "spare_wheel", Palette.Tyre, new Vector3(0, y, z - 0.15f), diameter, 0.3f);
+        Prims.Tube(body, "spare_hub", rim, new Vector3(0, y, z - 0.2f), diameter * 0.5f, 0.32f);
+    }
+
     /// <summary>Four wheels at x = ±track/2, z = front and rear.</summary>
     public static void FourWheels(SceneObject body, float track, float front, float rear, float diameter, float width, Color rim)
     {
