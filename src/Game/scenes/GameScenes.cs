@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(SceneList list)
     {
         list.Register(DemoScene.Name, DemoScene.Build);
+        list.Register(ContentPreviewScene.Name, ContentPreviewScene.Build);
     }
 }
