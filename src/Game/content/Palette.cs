@@ -83,7 +83,6 @@ public static class Palette
 
     // Trucks
     public static readonly Color Tyre = Color.Hex(0x1E1E20);
-    public static readonly Color Rim = Color.Hex(0x9A9CA0);
     public static readonly Color Glass = Color.Hex(0x24343E);
     public static readonly Color GunMetal = Color.Hex(0x3A3C40);
     public static readonly Color Chrome = Color.Hex(0xC8CCD2);

@@ -26,6 +26,9 @@ public static class RoadKit
     /// <summary>Barriers stand at x = ±HalfWidth; the drivable band is x -6.5..7 over three lanes of 4.5.</summary>
     public const float HalfWidth = 10f;
 
+    /// <summary>Three lanes of this width, centred at x = -LaneWidth, 0 and +LaneWidth.</summary>
+    public const float LaneWidth = 4.5f;
+
     /// <summary>z of the marker inside its segment.</summary>
     public const float MarkerLocalZ = 0f;
 

@@ -12,9 +12,8 @@ namespace ArmoredRun.Game.Content.Road;
 /// </summary>
 internal static class RoadSurface
 {
-    public const float LaneWidth = 4.5f;
-    public const float EdgeLineX = 1.5f * LaneWidth;
-    public const float FootprintHeight = 6f;
+    private const float EdgeLineX = 1.5f * RoadKit.LaneWidth;
+    private const float FootprintHeight = 6f;
     private const float Length = RoadKit.SegmentLength + RoadKit.OverlapLip;
     private const float MidZ = Length / 2;
     private const float GroundHalfWidth = 450f;
@@ -55,7 +54,7 @@ internal static class RoadSurface
         {
             Prims.Add(root, "edge_line", Shape.Box, dress.EdgeLine, new Vector3(side * EdgeLineX, y, MidZ), new Vector3(0.25f, PaintHeight, Length), default, dress.GlowingPaint);
             foreach (float z in DashCentres)
-                Prims.Add(root, "lane_dash", Shape.Box, dress.LaneDash, new Vector3(side * LaneWidth / 2, y, z), new Vector3(0.2f, PaintHeight, DashLength), default, dress.GlowingPaint);
+                Prims.Add(root, "lane_dash", Shape.Box, dress.LaneDash, new Vector3(side * RoadKit.LaneWidth / 2, y, z), new Vector3(0.2f, PaintHeight, DashLength), default, dress.GlowingPaint);
         }
     }
 
