@@ -1,0 +1,8 @@
+namespace ArmoredRun.Game.Ads;
+
+/// <summary>Where the banner strip sits on the screen.</summary>
+public enum BannerPos
+{
+    Top = 0,
+    Bottom = 1,
+}

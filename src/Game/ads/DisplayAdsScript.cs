@@ -1,0 +1,19 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Ads;
+
+/// <summary>The ad test panel: five buttons that each only mark their key in the store.</summary>
+public sealed class DisplayAdsScript : Behaviour
+{
+    protected override void OnGui(GuiPass gui)
+    {
+        float w = gui.ScreenWidth, h = gui.ScreenHeight;
+        float bw = 0.2f * w, bh = 0.2f * h;
+        if (gui.Button(new RectF(0, 0, bw, bh), "Load")) Store.Write("Load", 1);
+        if (gui.Button(new RectF(0.5f * w, 0, bw, bh), "Pause")) Store.Write("Pause", 1);
+        if (gui.Button(new RectF(0, 0.4f * h, bw, bh), "Game Over")) Store.Write("GameOver", 1);
+        if (gui.Button(new RectF(0.5f * w, 0.4f * h, bw, bh), "Level Clear")) Store.Write("LevelClear", 1);
+        if (gui.Button(new RectF(0, 0.8f * h, bw, bh), "Reward Video")) Store.Write("RewardVideo", 1);
+    }
+}

@@ -1,0 +1,122 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Scenes;
+
+namespace ArmoredRun.Game.Ads.House;
+
+/// <summary>
+/// The retained UI of the house ads on their own canvas above everything else, kept across scene
+/// loads: a banner strip, a native card in the bottom-right corner, and the full-window
+/// interstitial and video cards. All start hidden.
+/// </summary>
+internal sealed class HouseAdCards
+{
+    public const int CanvasOrder = 1000;
+
+    /// <summary>The SDK's standard banner at the reference resolution.</summary>
+    public const float BannerWidth = 468;
+    public const float BannerHeight = 60;
+
+    private static readonly Color AdInk = Color.Hex(0x101826);
+    private static readonly Color Screen = Color.Hex(0x05070B, 250);
+
+    public HouseAdCards(World world)
+    {
+        Root = UiKit.Canvas(world, "HouseAds", CanvasOrder);
+        world.KeepAcrossLoads(Root);
+        Banner = BuildBanner(Root);
+        Native = BuildNative(Root, out NativeClose);
+        Interstitial = BuildInterstitial(Root, out InterstitialClose);
+        Video = BuildVideo(Root, out VideoClose, out VideoCloseText, out VideoProgress);
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Banner { get; }
+    public SceneObject Native { get; }
+    public SceneObject Interstitial { get; }
+    public SceneObject Video { get; }
+    public readonly UiButton NativeClose;
+    public readonly UiButton InterstitialClose;
+    public readonly UiButton VideoClose;
+    public readonly UiText VideoCloseText;
+    public readonly UiSlider VideoProgress;
+
+    /// <summary>Top banners sit in the top-right corner, bottom ones at the bottom centre: the places the game keeps free.</summary>
+    public void PlaceBanner(BannerPos position)
+    {
+        var place = position == BannerPos.Top
+            ? UiPlace.TopRight(0, 0, BannerWidth, BannerHeight)
+            : UiPlace.At(0.5f, 1, BannerWidth, BannerHeight, 0, -BannerHeight / 2);
+        var rect = Banner.Get<UiRect>()!;
+        rect.Anchor = place.Anchor;
+        Banner.Transform.LocalPosition = new System.Numerics.Vector3(place.Offset, 0);
+    }
+
+    private static SceneObject BuildBanner(SceneObject root)
+    {
+        var strip = UiKit.Panel(root, "HouseBanner", UiPlace.At(0.5f, 1, BannerWidth, BannerHeight, 0, -BannerHeight / 2), AdInk, modal: true);
+        var image = strip.Get<UiImage>()!;
+        image.CornerRadius = 8;
+        image.Outline = UiKit.Accent;
+        AdChip(strip, UiPlace.At(0, 0.5f, 40, 24, 30));
+        UiKit.Icon(strip, "truck", Icon.Truck, UiPlace.At(0, 0.5f, 44, 44, 84), UiKit.Accent);
+        UiKit.Label(strip, "title", "Armored Run — house ad", UiPlace.At(0, 0.5f, 340, 26, 284, -12), 20, TextAlign.Left);
+        UiKit.Label(strip, "line", "Six trucks, fifteen levels, one endless road", UiPlace.At(0, 0.5f, 340, 20, 284, 13), 14, TextAlign.Left, UiKit.Caption);
+        strip.SetActive(false);
+        return strip;
+    }
+
+    private static SceneObject BuildNative(SceneObject root, out UiButton close)
+    {
+        var card = UiKit.Panel(root, "HouseNative", UiPlace.BottomRight(12, 72, AdsManager.NativeWidth, AdsManager.NativeHeight), AdInk, modal: true);
+        card.Get<UiImage>()!.Outline = UiKit.Accent;
+        AdChip(card, UiPlace.TopLeft(14, 14, 40, 24));
+        UiKit.Icon(card, "truck", Icon.Truck, UiPlace.At(0.5f, 0, 110, 110, 0, 100), UiKit.Accent);
+        UiKit.Label(card, "title", "Armored Run", UiPlace.At(0.5f, 1, 250, 30, 0, -66), 24);
+        UiKit.Label(card, "line", "Upgrade your convoy in the garage", UiPlace.At(0.5f, 1, 250, 22, 0, -38), 14, TextAlign.Center, UiKit.Caption);
+        close = UiKit.Button(card, "HouseNativeClose", UiPlace.TopRight(10, 10, 36, 36), new ButtonLook("", Icon.Cross, UiKit.Neutral));
+        card.SetActive(false);
+        return card;
+    }
+
+    private static SceneObject BuildInterstitial(SceneObject root, out UiButton close)
+    {
+        var sheet = UiKit.Backdrop(root, "HouseInterstitial", UiKit.Dim);
+        var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 0, 860, 480), AdInk, modal: true);
+        card.Get<UiImage>()!.Outline = UiKit.Accent;
+        AdChip(card, UiPlace.TopLeft(28, 26, 48, 28));
+        UiKit.Label(card, "from", "Armored Run — house ad", UiPlace.TopLeft(90, 24, 500, 32), 20, TextAlign.Left, UiKit.Caption);
+        UiKit.Icon(card, "truck", Icon.Truck, UiPlace.At(0, 0.5f, 220, 220, 170, -10), UiKit.Accent);
+        UiKit.Label(card, "headline", "Build your convoy", UiPlace.At(0, 0.5f, 520, 60, 560, -110), 48, TextAlign.Left, UiKit.Accent);
+        UiKit.Label(card, "line1", "Collect coins on the road,", UiPlace.At(0, 0.5f, 520, 40, 560, -40), 28, TextAlign.Left);
+        UiKit.Label(card, "line2", "buy five more trucks in the garage", UiPlace.At(0, 0.5f, 520, 40, 560, 0), 28, TextAlign.Left);
+        UiKit.Label(card, "line3", "and clear all fifteen levels.", UiPlace.At(0, 0.5f, 520, 40, 560, 40), 28, TextAlign.Left);
+        close = UiKit.Button(card, "HouseAdClose", UiPlace.BottomRight(28, 26, 220, 64), new ButtonLook("Close", Icon.Cross, UiKit.Primary, "Esc"));
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    private static SceneObject BuildVideo(SceneObject root, out UiButton close, out UiText closeText, out UiSlider progress)
+    {
+        var sheet = UiKit.Backdrop(root, "HouseVideo", Screen);
+        var screen = UiKit.Panel(sheet, "screen", UiPlace.Center(0, 10, 960, 540), Color.Hex(0x1A2740), modal: true);
+        AdChip(screen, UiPlace.TopLeft(24, 22, 48, 28));
+        UiKit.Label(screen, "from", "Armored Run — house ad · video", UiPlace.TopLeft(86, 20, 600, 32), 20, TextAlign.Left, UiKit.Caption);
+        UiKit.Icon(screen, "truck", Icon.Truck, UiPlace.Center(0, -40, 260, 260), UiKit.Accent);
+        UiKit.Label(screen, "headline", "The road never ends", UiPlace.Center(0, 130, 800, 56), 44);
+        progress = UiKit.Slider(screen, "progress", UiPlace.At(0.5f, 1, 900, 12, 0, -30), UiKit.Accent);
+        close = UiKit.Button(sheet, "HouseVideoClose", UiPlace.TopRight(24, 20, 230, 60), new ButtonLook("Close in 5", Icon.None, UiKit.Neutral, "Esc") { FontSize = 24 });
+        closeText = close.Object.FindChild("text")!.Get<UiText>()!;
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    private static void AdChip(SceneObject parent, UiPlace place)
+    {
+        var chip = UiKit.Panel(parent, "ad", place, UiKit.Accent);
+        chip.Get<UiImage>()!.CornerRadius = 6;
+        chip.Get<UiImage>()!.Outline = Color.Clear;
+        UiKit.Label(chip, "text", "AD", UiPlace.Center(0, 0, place.Size.X, place.Size.Y), place.Size.Y * 0.62f, TextAlign.Center, Color.Hex(0x101826)).Shadow = false;
+    }
+}

@@ -1,0 +1,89 @@
+namespace ArmoredRun.Game.Ads.House;
+
+/// <summary>The house side of the mobile ad SDK: the game's own banner, interstitial and native card.</summary>
+public sealed class HouseMobileAds : IMobileAds
+{
+    private readonly HouseAdScreen screen;
+
+    public HouseMobileAds(HouseAdScreen screen) { this.screen = screen; }
+
+    public IBannerView CreateBanner(string adUnitId, BannerPos position)
+    {
+        var banner = new HouseBanner(screen);
+        screen.UseBanner(banner, position);
+        return banner;
+    }
+
+    public IInterstitialAd CreateInterstitial(string adUnitId) => new HouseInterstitial(screen);
+
+    public INativeAdView CreateNativeAdView(string adUnitId, int width, int height)
+    {
+        var view = new HouseNative(screen);
+        screen.UseNative(view);
+        return view;
+    }
+
+    public AdRequest BuildRequest() => new();
+}
+
+/// <summary>Something that loads for a while of real time once asked to.</summary>
+public abstract class HouseAd
+{
+    private double readyAt = double.MaxValue;
+
+    private protected HouseAd(HouseAdScreen screen) { Screen = screen; }
+
+    private protected HouseAdScreen Screen { get; }
+    private protected abstract double LoadSeconds { get; }
+    public bool Destroyed { get; private set; }
+
+    public void Load(AdRequest request) => readyAt = Screen.Now + LoadSeconds;
+
+    private protected bool HasLoaded(double now) => !Destroyed && now >= readyAt;
+
+    public void Destroy() => Destroyed = true;
+}
+
+/// <summary>The banner strip: up while it is wanted and has loaded.</summary>
+public sealed class HouseBanner : HouseAd, IBannerView
+{
+    private bool wanted;
+
+    internal HouseBanner(HouseAdScreen screen) : base(screen) { }
+
+    private protected override double LoadSeconds => HouseAdScreen.BannerLoadSeconds;
+
+    public void Show() => wanted = true;
+    public void Hide() => wanted = false;
+    internal bool IsUp(double now) => wanted && HasLoaded(now);
+}
+
+/// <summary>The native card in the bottom-right corner; its close button destroys it.</summary>
+public sealed class HouseNative : HouseAd, INativeAdView
+{
+    private bool wanted;
+
+    internal HouseNative(HouseAdScreen screen) : base(screen) { }
+
+    private protected override double LoadSeconds => HouseAdScreen.BannerLoadSeconds;
+
+    public void Show() => wanted = true;
+    internal bool IsUp(double now) => wanted && HasLoaded(now);
+}
+
+/// <summary>One interstitial card: shown at most once, then the game asks for a new one.</summary>
+public sealed class HouseInterstitial : HouseAd, IInterstitialAd
+{
+    private bool shown;
+
+    internal HouseInterstitial(HouseAdScreen screen) : base(screen) { }
+
+    private protected override double LoadSeconds => HouseAdScreen.InterstitialLoadSeconds;
+
+    public bool IsLoaded() => !shown && HasLoaded(Screen.Now);
+
+    public void Show()
+    {
+        if (IsLoaded() && Screen.ShowInterstitial()) shown = true;
+    }
+}
