@@ -7,6 +7,8 @@ public static class GameScenes
 {
     public static void Register(SceneList list)
     {
+        list.Register(StartUpScene.Name, StartUpScene.Build);
+        list.Register(MenuScene.Name, MenuScene.Build);
         list.Register(DemoScene.Name, DemoScene.Build);
         list.Register(ContentPreviewScene.Name, ContentPreviewScene.Build);
     }

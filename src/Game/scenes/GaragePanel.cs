@@ -1,0 +1,114 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The garage panel: the truck on show stands on the turntable at the left, its information
+/// card at the right carries its own buy and select buttons, the browse arrows sit either side
+/// of the truck, and the coin total sits at the top left next to the way back to the map.
+/// </summary>
+public static class GaragePanel
+{
+    public const float CardWidth = 440;
+    public const float CardHeight = 540;
+
+    private static readonly Color CardBack = Color.Hex(0x141B26, 235);
+
+    /// <param name="trucks">The turntable's truck models in garage order (<see cref="MenuStage.GarageOrder"/>).</param>
+    public static void Build(SceneObject canvas, ManMenueManager menu, SceneObject?[] trucks)
+    {
+        var garage = UiKit.Fill(canvas, "bacck_truck");
+        menu.bacck_truck = garage;
+        var selection = garage.Add<truck_selection>();
+        var status = garage.Add<GarageStatus>();
+        status.starterTruck = MenuStage.GarageOrder[0];
+        selection.trucks = trucks;
+
+        MenuPanels.Bind(UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Levels", Icon.ArrowLeft, UiKit.Neutral)), menu.newTRuck_back);
+
+        var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, "←", Key.Left));
+        prev.OnClick = selection.preTruck;
+        selection.btnPre = prev.Object;
+        var next = UiKit.Button(garage, "btnNext", UiPlace.At(1, 0.5f, 80, 110, -CardWidth - 30 - 70, 20), new ButtonLook("", Icon.ArrowRight, UiKit.Neutral, "→", Key.Right));
+        next.OnClick = selection.nextTruck;
+        selection.btnNext = next.Object;
+
+        var infos = new SceneObject?[trucks.Length];
+        for (int e = 0; e < trucks.Length; e++)
+        {
+            int truck = MenuStage.GarageOrder[e];
+            var card = InfoCard(garage, selection, status, e, truck, trucks.Length);
+            card.SetActive(e == 0);
+            infos[e] = card;
+        }
+        selection.truckinfo = infos;
+        // Over the cards, in the corner of whichever is shown.
+        selection.ScoreText = MenuUi.CoinChip(garage, "garage coins", UiPlace.TopRight(46, 114, 170, 46));
+        garage.SetActive(false);
+    }
+
+    private static SceneObject InfoCard(SceneObject garage, truck_selection selection, GarageStatus status, int entry, int truck, int count)
+    {
+        var info = TruckModels.Info(truck - 1);
+        var card = UiKit.Panel(garage, "truckinfo" + truck, UiPlace.TopRight(30, 100, CardWidth, CardHeight), CardBack);
+        float w = CardWidth - 56;
+        UiKit.Label(card, "place", (entry + 1) + " of " + count, UiPlace.TopLeft(28, 22, w, 26), 18, TextAlign.Left, UiKit.Caption);
+        UiKit.Label(card, "name", info.Name, UiPlace.TopLeft(28, 52, w, 50), 38, TextAlign.Left);
+        UiKit.Label(card, "description", MenuUi.Wrap(info.Description, 38), UiPlace.TopLeft(28, 110, w, 80), 19, TextAlign.Left, UiKit.Caption);
+        Rating(card, "speed", "Speed", info.SpeedRating, 206, info.Paint);
+        Rating(card, "armour", "Armour", info.ArmourRating, 246, info.Paint);
+        Price(card, truck, w);
+        status.status[truck] = UiKit.Label(card, "status", "", UiPlace.TopLeft(28, 372, w, 30), 21, TextAlign.Left);
+
+        var buttonPlace = UiPlace.BottomLeft(28, 28, w, 80);
+        var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truck), Icon.Coin, GarageStatus.BuyLocked, "Space", Key.Space) { FontSize = 28 });
+        var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook("Drive this truck", Icon.Play, UiKit.Primary, "Enter", Key.Enter) { FontSize = 28 });
+        status.buyFace[truck] = buy.Object.Get<UiImage>();
+        Wire(selection, truck, buy, select);
+        return card;
+    }
+
+    private static void Rating(SceneObject card, string name, string text, int rating, float y, Color paint)
+    {
+        UiKit.Label(card, name + " label", text, UiPlace.TopLeft(28, y, 120, 30), 21, TextAlign.Left);
+        MenuUi.Pips(card, name, UiPlace.TopLeft(150, y + 8, 200, 14), rating, UiKit.Accent);
+    }
+
+    /// <summary>The price, and the balance needed when it is more than the price.</summary>
+    private static void Price(SceneObject card, int truck, float w)
+    {
+        if (!truck_selection.ForSale(truck))
+        {
+            UiKit.Label(card, "price", "Starter truck · free", UiPlace.TopLeft(28, 292, w, 36), 28, TextAlign.Left, UiKit.Accent);
+            return;
+        }
+        int price = truck_selection.Price(truck), needed = truck_selection.Needed(truck);
+        UiKit.Label(card, "price", "Price " + price + " coins", UiPlace.TopLeft(28, 292, w, 36), 28, TextAlign.Left, UiKit.Accent);
+        string rule = needed > price ? "You need " + needed + " coins in hand to buy it" : "You need " + needed + " coins to buy it";
+        UiKit.Label(card, "rule", rule, UiPlace.TopLeft(28, 330, w, 26), 18, TextAlign.Left, UiKit.Caption);
+    }
+
+    private static string BuyText(int truck) => truck_selection.ForSale(truck) ? "Buy · " + truck_selection.Price(truck) : "";
+
+    /// <summary>Ties a card's buttons to its truck. The starter truck has no buy button and can be driven from the start.</summary>
+    private static void Wire(truck_selection s, int truck, UiButton buy, UiButton select)
+    {
+        switch (truck)
+        {
+            case 1: s.bye1 = buy.Object; s.selectbtn1 = select.Object; buy.OnClick = s.btnBuy1; select.OnClick = s.select1; break;
+            case 2: s.bye2 = buy.Object; s.selectbtn2 = select.Object; buy.OnClick = s.btnBuy2; select.OnClick = s.select2; break;
+            case 3: s.bye3 = buy.Object; s.selectbtn3 = select.Object; buy.OnClick = s.btnBuy3; select.OnClick = s.select3; break;
+            case 4: s.bye4 = buy.Object; s.selectbtn4 = select.Object; buy.OnClick = s.btnBuy4; select.OnClick = s.select4; break;
+            case 5: s.bye5 = buy.Object; s.selectbtn5 = select.Object; buy.OnClick = s.btnBuy5; select.OnClick = s.select5; break;
+            default: s.bye6 = buy.Object; s.selectbtn6 = select.Object; select.OnClick = s.select6; break;
+        }
+        bool starter = truck == MenuStage.GarageOrder[0];
+        buy.Object.SetActive(!starter);
+        select.Object.SetActive(starter);
+    }
+}

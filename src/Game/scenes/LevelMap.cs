@@ -1,0 +1,145 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The level map: a strip wider than the screen holding the fifteen level buttons and the lock
+/// covers of levels 2 to 15. Levels 1 to 10 run along the top row, spaced so that the menu's
+/// hand-over offsets bring the next level into view; levels 11 to 15 sit in a second row at the
+/// strip's start, in view at its scene position. The player scrolls it by dragging, with the
+/// mouse wheel or with the arrow keys.
+/// </summary>
+public static class LevelMap
+{
+    public const int LevelCount = 15;
+    public const float StripWidth = 3700;
+    public const float StripHeight = 500;
+    public const float ButtonSize = 150;
+    public const float FirstX = 220;
+    public const float TopRowStep = 360;
+    public const float BottomRowStep = 225;
+    public const float TopRowY = -95;
+    public const float BottomRowY = 150;
+
+    private static readonly Color Road = Color.Hex(0x28354A);
+    private static readonly Color TopRow = Color.Hex(0x2F6FD0);
+    private static readonly Color BottomRow = Color.Hex(0x7B4BC4);
+    private static readonly Color Cover = Color.Hex(0x1A2230);
+    private static readonly Color LockInk = Color.Hex(0xC9D2DE);
+
+    /// <summary>Centre of level <paramref name="k"/>'s button, from the strip's left end and its vertical centre.</summary>
+    public static Vector2 ButtonCentre(int k) => k <= 10
+        ? new Vector2(FirstX + (k - 1) * TopRowStep, TopRowY)
+        : new Vector2(FirstX + (k - 11) * BottomRowStep, BottomRowY);
+
+    public static void Build(SceneObject canvas, ManMenueManager menu)
+    {
+        var map = UiKit.Backdrop(canvas, "stage_panal", MenuUi.Sheet, modal: false);
+        menu.stage_panal = map;
+        var viewport = UiKit.Fill(map, "map viewport");
+        var strip = UiKit.Element(viewport, "panalStages", UiPlace.At(0, 0.5f, StripWidth, StripHeight, StripWidth / 2, 10));
+        menu.panalStages = strip;
+
+        var scroller = map.Add<LevelMapScroller>();
+        scroller.content = strip;
+        scroller.viewport = viewport.Get<UiRect>();
+        scroller.contentWidth = StripWidth;
+        scroller.homeX = StripWidth / 2;
+
+        Rows(strip);
+        Action[] handlers =
+        {
+            menu.level_1, menu.level_2, menu.level_3, menu.level_4, menu.level_5, menu.level_6, menu.level_7, menu.level_8,
+            menu.level_9, menu.level_10, menu.level_11, menu.level_12, menu.level_13, menu.level_14, menu.level_15,
+        };
+        for (int k = 1; k <= LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller);
+        for (int k = 2; k <= LevelCount; k++) LockCover(strip, k, menu);
+
+        Bind(UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Menu", Icon.ArrowLeft, UiKit.Neutral)), menu.back_stage);
+        MenuUi.Title(map, "Choose a level");
+        UiKit.Label(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level",
+            UiPlace.BottomLeft(40, 72, 760, 30), 20, TextAlign.Left, UiKit.Caption);
+        map.SetActive(false);
+    }
+
+    /// <summary>The road each row of buttons sits on, and the row captions.</summary>
+    private static void Rows(SceneObject strip)
+    {
+        float topLength = ButtonCentre(10).X - FirstX;
+        Bar(strip, "top road", new Vector2(FirstX + topLength / 2, TopRowY), topLength);
+        float bottomLength = ButtonCentre(15).X - FirstX;
+        Bar(strip, "bottom road", new Vector2(FirstX + bottomLength / 2, BottomRowY), bottomLength);
+        Caption(strip, "Levels 1–10", TopRowY - ButtonSize / 2 - 26);
+        Caption(strip, "Levels 11–15 · the long haul", BottomRowY - ButtonSize / 2 - 26);
+    }
+
+    private static void Bar(SceneObject strip, string name, Vector2 centre, float length)
+    {
+        var bar = UiKit.Element(strip, name, UiPlace.At(0, 0.5f, length, 16, centre.X, centre.Y));
+        var image = bar.Add<UiImage>();
+        image.Color = Road;
+        image.CornerRadius = 8;
+    }
+
+    private static void Caption(SceneObject strip, string text, float y) =>
+        UiKit.Label(strip, "row caption", text, UiPlace.At(0, 0.5f, 600, 30, FirstX - ButtonSize / 2 + 300, y), 22, TextAlign.Left, UiKit.Caption);
+
+    private static void LevelButton(SceneObject strip, int k, Action handler, LevelMapScroller scroller)
+    {
+        var c = ButtonCentre(k);
+        var look = new ButtonLook("", Icon.None, k <= 10 ? TopRow : BottomRow);
+        var button = UiKit.Button(strip, LevelName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), look);
+        UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 26, 0, 30), 18, TextAlign.Center, UiKit.Caption);
+        UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 14, ButtonSize, 80), 64);
+        button.OnClick = () =>
+        {
+            if (!scroller.SwallowsClick) handler();
+        };
+    }
+
+    /// <summary>A dark cover with a padlock and the level's number; it keeps the pointer from the button under it.</summary>
+    private static void LockCover(SceneObject strip, int k, ManMenueManager menu)
+    {
+        var c = ButtonCentre(k);
+        var cover = UiKit.Element(strip, CoverName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y));
+        var image = cover.Add<UiImage>();
+        image.Color = Cover;
+        image.CornerRadius = 16;
+        image.Outline = UiKit.CardOutline;
+        image.BlocksPointer = true;
+        UiKit.Icon(cover, "lock", Icon.Lock, UiPlace.Center(0, -14, 70, 70), LockInk);
+        UiKit.Label(cover, "number", NumberText.Of(k), UiPlace.Center(0, 44, ButtonSize, 36), 28, TextAlign.Center, UiKit.Caption);
+        AssignCover(menu, k, cover);
+    }
+
+    public static string LevelName(int k) => "level_" + k;
+
+    public static string CoverName(int k) => "load_" + k;
+
+    private static void AssignCover(ManMenueManager menu, int k, SceneObject cover)
+    {
+        switch (k)
+        {
+            case 2: menu.load_2 = cover; break;
+            case 3: menu.load_3 = cover; break;
+            case 4: menu.load_4 = cover; break;
+            case 5: menu.load_5 = cover; break;
+            case 6: menu.load_6 = cover; break;
+            case 7: menu.load_7 = cover; break;
+            case 8: menu.load_8 = cover; break;
+            case 9: menu.load_9 = cover; break;
+            case 10: menu.load_10 = cover; break;
+            case 11: menu.load_11 = cover; break;
+            case 12: menu.load_12 = cover; break;
+            case 13: menu.load_13 = cover; break;
+            case 14: menu.load_14 = cover; break;
+            case 15: menu.load_15 = cover; break;
+        }
+    }
+
+    private static void Bind(UiButton button, Action handler) => button.OnClick = handler;
+}

@@ -1,0 +1,108 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The main menu's own panels: the header band, the main panel with its button column and
+/// switches, the quit confirmation, the chosen-level panel under the garage, and the loading
+/// screen. The bottom centre stays free for the banner, the top right for a top banner.
+/// </summary>
+public static class MenuPanels
+{
+    private static readonly Color Band = Color.Hex(0x0A0F16, 150);
+
+    /// <summary>A dark band across the top that keeps titles readable over the showroom.</summary>
+    public static SceneObject Background(SceneObject canvas)
+    {
+        var bg = UiKit.Element(canvas, "bg", UiPlace.At(0.5f, 0, 4000, 150, 0, 75));
+        var image = bg.Add<UiImage>();
+        image.Color = Band;
+        image.Shape = ImageShape.Rect;
+        return bg;
+    }
+
+    public static void BuildMain(SceneObject canvas, ManMenueManager menu)
+    {
+        var main = UiKit.Fill(canvas, "man_panal");
+        menu.man_panal = main;
+
+        var buttons = UiKit.Fill(main, "panal_menur_btn");
+        menu.panal_menur_btn = buttons;
+        UiKit.Label(buttons, "game title", "ARMORED RUN", UiPlace.TopLeft(44, 26, 600, 80), 68, TextAlign.Left, UiKit.Accent);
+        UiKit.Label(buttons, "tagline", "Hunt the enemy cars. Spare the traffic.", UiPlace.TopLeft(48, 102, 600, 32), 22, TextAlign.Left, UiKit.Caption);
+        menu.ScoreText = MenuUi.CoinChip(buttons, "coin total", UiPlace.TopLeft(44, 160, 200, 56));
+
+        Bind(UiKit.Button(buttons, "play", UiPlace.TopRight(48, 200, 340, 100),
+            new ButtonLook("Play", Icon.Play, UiKit.Go, "Enter", Key.Enter) { FontSize = 40 }), menu.play);
+        Bind(UiKit.Button(buttons, "more", UiPlace.TopRight(48, 322, 340, 70),
+            new ButtonLook("More games", Icon.Home, UiKit.Neutral)), menu.more);
+        Bind(UiKit.Button(buttons, "rateUS", UiPlace.TopRight(48, 406, 340, 70),
+            new ButtonLook("Rate us", Icon.Star, UiKit.Neutral)), menu.rateUS);
+        Bind(UiKit.Button(buttons, "btn_exit", UiPlace.TopRight(48, 490, 340, 70),
+            new ButtonLook("Quit", Icon.Cross, UiKit.Stop)), menu.quit);
+
+        menu.btn_musicON = Switch(buttons, "btn_musicON", 0, Icon.MusicOn, "Music", menu.music_ON, true);
+        menu.btn_musicOFF = Switch(buttons, "btn_musicOFF", 0, Icon.MusicOff, "Music", menu.music_Off, false);
+        menu.btn_soundON = Switch(buttons, "btn_soundON", 1, Icon.SpeakerOn, "Sound", menu.game_soundOF, true);
+        menu.btn_soundOFF = Switch(buttons, "btn_soundOFF", 1, Icon.SpeakerOff, "Sound", menu.game_soundOn, false);
+
+        menu.btn_quit = QuitConfirmation(main, menu);
+    }
+
+    /// <summary>One face of a two-faced switch in the bottom-left corner; the "on" faces show at start.</summary>
+    private static SceneObject Switch(SceneObject parent, string name, int slot, Icon icon, string text, Action handler, bool shown)
+    {
+        var look = new ButtonLook(text, icon, shown ? UiKit.Neutral : UiKit.Disabled) { FontSize = 18 };
+        var button = UiKit.Button(parent, name, UiPlace.BottomLeft(44 + slot * 104, 80, 92, 92), look);
+        Bind(button, handler);
+        button.Object.SetActive(shown);
+        return button.Object;
+    }
+
+    private static SceneObject QuitConfirmation(SceneObject main, ManMenueManager menu)
+    {
+        var sheet = UiKit.Backdrop(main, "btn_quit", UiKit.Dim);
+        var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 0, 580, 300), UiKit.Card, modal: true);
+        UiKit.Label(card, "question", "Quit Armored Run?", UiPlace.At(0.5f, 0, 520, 56, 0, 70), 40);
+        UiKit.Label(card, "note", "Your coins, trucks and levels are saved.", UiPlace.At(0.5f, 0, 520, 32, 0, 122), 22, TextAlign.Center, UiKit.Caption);
+        Bind(UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary, "Esc")), menu.no_quit);
+        Bind(UiKit.Button(card, "quit", UiPlace.BottomRight(40, 36, 240, 76), new ButtonLook("Quit", Icon.Cross, UiKit.Stop, "Enter", Key.Enter)), menu.quit);
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    /// <summary>Holds the title of the garage: the level the player is about to drive.</summary>
+    public static SceneObject PlayPanel(SceneObject canvas)
+    {
+        var panel = UiKit.Fill(canvas, "play_panal");
+        var badge = panel.Add<ChosenLevelLabel>();
+        badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(204, 24, 600, 60), 38, TextAlign.Left);
+        badge.suffix = " · choose your truck";
+        panel.SetActive(false);
+        return panel;
+    }
+
+    public static void BuildLoading(SceneObject canvas, ManMenueManager menu)
+    {
+        var sheet = UiKit.Backdrop(canvas, "txt_loading", MenuUi.Sheet);
+        menu.txt_loading = sheet;
+        var level = sheet.Add<ChosenLevelLabel>();
+        level.label = UiKit.Label(sheet, "level", "", UiPlace.Center(0, -170, 800, 70), 56, TextAlign.Center, UiKit.Accent);
+        UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
+        UiKit.Label(sheet, "loading", "Loading the road…", UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
+        var bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
+        menu.loadingBar = bar;
+        var percent = sheet.Add<SliderPercentLabel>();
+        percent.slider = bar;
+        percent.label = UiKit.Label(sheet, "percent", "0%", UiPlace.Center(375, 110, 90, 40), 28, TextAlign.Left);
+        UiKit.Label(sheet, "tip", "Tip: destroy the enemy cars and spare the traffic — ten wrecked civilians end the run.",
+            UiPlace.Center(0, 190, 1100, 32), 22, TextAlign.Center, UiKit.Caption);
+        sheet.SetActive(false);
+    }
+
+    public static void Bind(UiButton button, Action handler) => button.OnClick = handler;
+}

@@ -1,0 +1,52 @@
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The main menu scene "menue": the showroom with the turning truck, the ads set-up, the menu
+/// manager on "GameManager" with its click source, and the canvas "Canvas" carrying the menu
+/// music and every panel (drawn in this order: header band, main menu, chosen-level panel, level
+/// map, garage, loading screen).
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "menue";
+    public const float MusicVolume = 0.5f;
+    public const float LoadingSeconds = 3;
+
+    public static void Build(World world)
+    {
+        var settings = GameSettings.Of(world);
+        var trucks = MenuStage.Build(world);
+
+        // Set up before the menu manager asks for its first ad.
+        var ads = world.Create("InitializeAdsManager").Add<InitializeAdsManager>();
+        ads.myBannerPosition = settings[GameSettings.BannerPosition] == "Top" ? BannerPos.Top : BannerPos.Bottom;
+        ads.myBannerAdID = settings[GameSettings.BannerId];
+        ads.myIntersAdID = settings[GameSettings.InterstitialId];
+        ads.myNativeAdID = settings[GameSettings.NativeId];
+        ads.myVideoGameID = settings[GameSettings.VideoGameId];
+
+        var managerObject = world.Create("GameManager");
+        managerObject.Add<SoundSource>();
+        var menu = managerObject.Add<ManMenueManager>();
+        menu.button_sound = SoundSynth.ButtonClick();
+        menu.makerPage = settings[GameSettings.MakerPage];
+        menu.loadingTime = LoadingSeconds;
+
+        var canvas = UiKit.Canvas(world, "Canvas");
+        canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, Volume = MusicVolume, PlayOnStart = true });
+        menu.bg = MenuPanels.Background(canvas);
+        MenuPanels.BuildMain(canvas, menu);
+        menu.play_panal = MenuPanels.PlayPanel(canvas);
+        LevelMap.Build(canvas, menu);
+        GaragePanel.Build(canvas, menu, trucks);
+        MenuPanels.BuildLoading(canvas, menu);
+
+        if (AdsSetup.For(world).AdTest) world.Create("DisplayAdsScript").Add<DisplayAdsScript>();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The 3D set behind the menu: a dusk showroom floor with a slowly turning platform carrying the
+/// garage's trucks (one shown at a time) and the camera that frames it left of the menu's panels.
+/// </summary>
+public static class MenuStage
+{
+    /// <summary>The garage's order: the starter truck 6 first, then trucks 1 to 5.</summary>
+    public static readonly int[] GarageOrder = { 6, 1, 2, 3, 4, 5 };
+
+    public static readonly Vector3 Eye = new(3.3f, 4.0f, -12.2f);
+    public static readonly Vector3 Target = new(3.4f, 1.1f, 0);
+
+    private static readonly Color Floor = Color.Hex(0x2B3038);
+    private static readonly Color Platform = Color.Hex(0x4A505A);
+    private static readonly Color Rim = Color.Hex(0xF2B42C);
+
+    /// <summary>Builds the set; returns the truck models in garage order, only the first active.</summary>
+    public static SceneObject?[] Build(World world)
+    {
+        world.Look = new SceneLook
+        {
+            Sky = Color.Hex(0x1C2A3E),
+            Fog = Color.Hex(0x1C2A3E),
+            FogStart = 30,
+            FogEnd = 120,
+            Ambient = Color.Hex(0x707888),
+            Light = Color.Hex(0xFFE8C8),
+            LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f)),
+        };
+        var set = world.Create("showroom");
+        Prims.Box(set, "floor", Floor, new Vector3(0, -0.1f, 0), new Vector3(200, 0.2f, 200));
+        for (int n = -3; n <= 3; n++)
+            Prims.Add(set, "floor light", Shape.Box, Color.Hex(0x6A8CB8), new Vector3(n * 7, 0.01f, 18), new Vector3(4, 0.02f, 0.3f), emissive: true);
+        Prims.Add(set, "rim", Shape.Cylinder, Rim, new Vector3(0, 0.05f, 0), new Vector3(9.2f, 0.1f, 9.2f), emissive: true);
+
+        var turntable = world.Create("turntable", set);
+        turntable.Add<Turntable>();
+        Prims.Add(turntable, "platform", Shape.Cylinder, Platform, new Vector3(0, 0.15f, 0), new Vector3(8.8f, 0.3f, 8.8f));
+        var trucks = new SceneObject?[GarageOrder.Length];
+        for (int e = 0; e < GarageOrder.Length; e++)
+        {
+            var truck = TruckModels.Build(world, turntable, GarageOrder[e] - 1);
+            truck.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+            truck.SetActive(e == 0);
+            trucks[e] = truck;
+        }
+        turntable.Transform.LocalEulerAngles = new Vector3(0, 215, 0);
+
+        var camera = world.Create("menu camera");
+        camera.Add<Camera>().FieldOfView = 50;
+        camera.Transform.Position = Eye;
+        camera.Transform.LookAt(Target);
+        return trucks;
+    }
+}

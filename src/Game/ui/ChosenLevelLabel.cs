@@ -1,0 +1,31 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>Shows the level the player chose ("level") in a label, e.g. "Level 3 · choose your truck".</summary>
+public sealed class ChosenLevelLabel : Behaviour
+{
+    public const int LevelCount = 15;
+
+    public UiText? label;
+    public string prefix = "Level ";
+    public string suffix = "";
+
+    private string[] texts = Array.Empty<string>();
+    private int shown = -1;
+
+    protected override void Create()
+    {
+        texts = new string[LevelCount + 1];
+        for (int k = 1; k <= LevelCount; k++) texts[k] = prefix + NumberText.Of(k) + suffix;
+    }
+
+    protected override void Frame()
+    {
+        int k = Store.Read("level");
+        if (k == shown || label == null) return;
+        shown = k;
+        label.Text = k >= 1 && k <= LevelCount ? texts[k] : "";
+    }
+}

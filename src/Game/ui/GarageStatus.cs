@@ -1,0 +1,68 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>
+/// Tells the player, on each truck's information panel, whether the truck is owned, can be bought
+/// now or costs more coins than they have, and colours its buy button to match. Texts are only
+/// rebuilt when the coin total or the trucks owned change.
+/// </summary>
+public sealed class GarageStatus : Behaviour
+{
+    public static readonly Color Owned = Color.Hex(0x7ED99A);
+    public static readonly Color Affordable = Color.Hex(0xF2B42C);
+    public static readonly Color TooDear = Color.Hex(0xE87B6E);
+    public static readonly Color BuyReady = Color.Hex(0x2E9E4E);
+    public static readonly Color BuyLocked = Color.Hex(0x4A505C);
+
+    /// <summary>The starter truck: free for everyone, not in the store.</summary>
+    public int starterTruck = 6;
+
+    /// <summary>By truck number 1 to 6 (entry 0 unused): the status line and the buy button.</summary>
+    public UiText?[] status = new UiText?[truck_selection.TruckCount + 1];
+    public UiImage?[] buyFace = new UiImage?[truck_selection.TruckCount + 1];
+
+    private int shownCoins = -1;
+    private int shownOwned = -1;
+
+    protected override void Frame()
+    {
+        int coins = Store.Read("totalScore");
+        int owned = 0;
+        for (int n = 1; n <= truck_selection.TruckCount; n++)
+            if (Store.Read(truck_selection.OwnedKey(n)) == 1) owned |= 1 << n;
+        if (coins == shownCoins && owned == shownOwned) return;
+        shownCoins = coins;
+        shownOwned = owned;
+        for (int n = 1; n <= truck_selection.TruckCount; n++) Refresh(n, coins, (owned & (1 << n)) != 0);
+    }
+
+    private void Refresh(int truck, int coins, bool owned)
+    {
+        var line = status[truck];
+        if (line == null) return;
+        if (truck == starterTruck && !owned)
+        {
+            Show(line, "Yours from the start · ready to drive", Owned);
+            return;
+        }
+        if (owned || !truck_selection.ForSale(truck))
+        {
+            Show(line, owned ? "Owned · ready to drive" : "Not for sale", Owned);
+            return;
+        }
+        int needed = truck_selection.Needed(truck);
+        bool canBuy = coins >= needed;
+        if (canBuy) Show(line, "You can buy it now", Affordable);
+        else Show(line, "Too dear: you have " + coins + ", need " + needed, TooDear);
+        if (buyFace[truck] is { } face) face.Color = canBuy ? BuyReady : BuyLocked;
+    }
+
+    private static void Show(UiText line, string text, Color color)
+    {
+        line.Text = text;
+        line.Color = color;
+    }
+}

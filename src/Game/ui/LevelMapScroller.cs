@@ -1,0 +1,67 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>
+/// Lets the player move the level map sideways by dragging, with the mouse wheel and with the
+/// arrow keys, within the strip's extent. A drag longer than a few pixels is not also a press
+/// of the level button it started on.
+/// </summary>
+public sealed class LevelMapScroller : Behaviour
+{
+    /// <summary>Pixels of pointer travel after which a press counts as a drag.</summary>
+    public const float DragThreshold = 12;
+
+    /// <summary>The moving strip (the map's content).</summary>
+    public SceneObject? content;
+
+    /// <summary>The window onto the strip; drags start inside it.</summary>
+    public UiRect? viewport;
+
+    /// <summary>Width of the strip and its local x at its scene position, where its left end is at the viewport's left edge.</summary>
+    public float contentWidth;
+    public float homeX;
+
+    public float wheelStep = 260;
+    public float keySpeed = 1400;
+
+    private bool dragging;
+    private float travel;
+
+    /// <summary>True while the current or last press moved the strip: its button click is dropped.</summary>
+    public bool SwallowsClick => travel > DragThreshold;
+
+    protected override void Frame()
+    {
+        if (content == null || viewport == null) return;
+        var input = World.Input;
+        if (input.PointerDown)
+        {
+            dragging = viewport.ScreenRect.Contains(input.PointerPosition);
+            travel = 0;
+        }
+        float scale = MathF.Max(viewport.ScreenScale, 1e-3f);
+        if (dragging && input.PointerHeld && input.PointerDeltaX != 0)
+        {
+            travel += MathF.Abs(input.PointerDeltaX);
+            ScrollBy(input.PointerDeltaX / scale);
+        }
+        if (!input.PointerHeld) dragging = false;
+        if (input.Wheel != 0) ScrollBy(input.Wheel * wheelStep);
+        float keys = (input.KeyHeld(Key.Left) ? 1 : 0) - (input.KeyHeld(Key.Right) ? 1 : 0);
+        if (keys != 0) ScrollBy(keys * keySpeed * Time.UnscaledFrameTime);
+    }
+
+    /// <summary>Moves the strip right by <paramref name="dx"/> canvas units, keeping both of its ends reachable.</summary>
+    public void ScrollBy(float dx)
+    {
+        if (content == null || viewport == null) return;
+        float viewWidth = viewport.ScreenRect.Width / MathF.Max(viewport.ScreenScale, 1e-3f);
+        float min = homeX + MathF.Min(0, viewWidth - contentWidth);
+        var p = content.Transform.LocalPosition;
+        content.Transform.LocalPosition = new Vector3(Math.Clamp(p.X + dx, min, homeX), p.Y, p.Z);
+    }
+}

@@ -1,0 +1,40 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Ads;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>
+/// The start-up loading screen: fills the bar over <see cref="loadingTime"/> seconds with its
+/// percentage, asks for an interstitial once past 70%, and opens the main menu (scene position 1)
+/// when full.
+/// </summary>
+public sealed class LoadingBar : Behaviour
+{
+    public const float AdPoint = 0.7f;
+    public const int MenuPosition = 1;
+
+    public float loadingTime = 3;
+    public UiSlider? loadingBar;
+    public UiText? percent;
+    private bool ads1;
+
+    protected override void Create()
+    {
+        if (loadingBar != null) loadingBar.Value = 0;
+    }
+
+    protected override void Frame()
+    {
+        if (loadingBar == null || loadingBar.Value > 1) return;
+        loadingBar.Value += 1 / loadingTime * Time.FrameTime;
+        if (loadingBar.Value > AdPoint && !ads1)
+        {
+            ads1 = true;
+            Log.Write("Ad1 at inital ");
+            AdsManager.Instance(World).ShowInterstitial();
+        }
+        if (loadingBar.Value == 1) World.LoadScene(MenuPosition);
+        if (percent != null) percent.Text = NumberText.Percent(loadingBar.Value);
+    }
+}

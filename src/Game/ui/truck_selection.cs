@@ -1,0 +1,152 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>
+/// The truck garage: one truck on show at a time with its information panel, browse buttons
+/// hidden at the two ends, buy buttons that take coins, and select buttons that store the truck
+/// and hand over to the menu's loading screen.
+/// </summary>
+public sealed class truck_selection : Behaviour
+{
+    public const int TruckCount = 6;
+
+    /// <summary>Coins needed, coins taken: trucks 1 to 5. The balance needed is not always the price.</summary>
+    private static readonly (int Needed, int Price)[] prices = { (500, 200), (1500, 1000), (5000, 2000), (10000, 3000), (5000, 5000) };
+
+    public SceneObject?[] trucks = Array.Empty<SceneObject?>();
+    public SceneObject?[] truckinfo = Array.Empty<SceneObject?>();
+    public SceneObject? bye1, bye2, bye3, bye4, bye5, bye6;
+    public SceneObject? selectbtn1, selectbtn2, selectbtn3, selectbtn4, selectbtn5, selectbtn6;
+    private int i;
+    public SceneObject? btnNext;
+    public SceneObject? btnPre;
+    public UiText? ScoreText;
+
+    /// <summary>Truck number (1 to 5) is for sale; 6 is not.</summary>
+    public static bool ForSale(int truck) => truck >= 1 && truck <= prices.Length;
+
+    /// <summary>The coin total needed to buy truck 1 to 5.</summary>
+    public static int Needed(int truck) => prices[truck - 1].Needed;
+
+    /// <summary>The coins taken for truck 1 to 5.</summary>
+    public static int Price(int truck) => prices[truck - 1].Price;
+
+    /// <summary>Index of the truck on show in <see cref="trucks"/>.</summary>
+    public int Shown => i;
+
+    protected override void Create()
+    {
+        ScoreText?.SetNumber(Store.Read("totalScore"));
+        disablebye();
+    }
+
+    protected override void Frame()
+    {
+        btnPre?.SetActive(i != 0);
+        btnNext?.SetActive(i + 1 != trucks.Length);
+    }
+
+    public void nextTruck()
+    {
+        if (i >= trucks.Length - 1) return;
+        Swap(i, i + 1);
+        i++;
+    }
+
+    public void preTruck()
+    {
+        if (i <= 0) return;
+        Swap(i, i - 1);
+        i--;
+    }
+
+    private void Swap(int from, int to)
+    {
+        Entry(trucks, from)?.SetActive(false);
+        Entry(truckinfo, from)?.SetActive(false);
+        Entry(trucks, to)?.SetActive(true);
+        Entry(truckinfo, to)?.SetActive(true);
+    }
+
+    public void btnBuy1() => Buy(1);
+    public void btnBuy2() => Buy(2);
+    public void btnBuy3() => Buy(3);
+    public void btnBuy4() => Buy(4);
+    public void btnBuy5() => Buy(5);
+
+    private void Buy(int truck)
+    {
+        if (Store.Read("totalScore") < Needed(truck)) return;
+        Store.Write("totalScore", Store.Read("totalScore") - Price(truck));
+        Store.Write(OwnedKey(truck), 1);
+        disablebye();
+    }
+
+    public void select1() => Select(1);
+    public void select2() => Select(2);
+    public void select3() => Select(3);
+    public void select4() => Select(4);
+    public void select5() => Select(5);
+    public void select6() => Select(6);
+
+    private void Select(int truck)
+    {
+        Store.Write("truckSelected", truck);
+        play();
+    }
+
+    private void play()
+    {
+        Log.Write("play");
+        World.Find("GameManager")?.Get<ManMenueManager>()?.play_level();
+    }
+
+    /// <summary>Refreshes the coin label and shows the select button of every owned truck.</summary>
+    public void disablebye()
+    {
+        ScoreText?.SetNumber(Store.Read("totalScore"));
+        for (int n = 1; n <= TruckCount; n++)
+        {
+            if (Store.Read(OwnedKey(n)) != 1) continue;
+            BuyButton(n)?.SetActive(false);
+            SelectButton(n)?.SetActive(true);
+        }
+    }
+
+    public void btnBack() { }
+
+    /// <summary>"truck1" to "truck6".</summary>
+    public static string OwnedKey(int truck) => truck switch
+    {
+        1 => "truck1",
+        2 => "truck2",
+        3 => "truck3",
+        4 => "truck4",
+        5 => "truck5",
+        _ => "truck6",
+    };
+
+    private SceneObject? BuyButton(int truck) => truck switch
+    {
+        1 => bye1,
+        2 => bye2,
+        3 => bye3,
+        4 => bye4,
+        5 => bye5,
+        _ => bye6,
+    };
+
+    private SceneObject? SelectButton(int truck) => truck switch
+    {
+        1 => selectbtn1,
+        2 => selectbtn2,
+        3 => selectbtn3,
+        4 => selectbtn4,
+        5 => selectbtn5,
+        _ => selectbtn6,
+    };
+
+    private static SceneObject? Entry(SceneObject?[] list, int index) => index >= 0 && index < list.Length ? list[index] : null;
+}
