@@ -1,0 +1,153 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The driving HUD of the gameplay scene: labels, pause, pedals, the turn panel of button
+/// steering, camera and sound buttons, the cockpit image of the eye view and the control choice.
+/// The top-right corner above y 90 and the bottom 60 units stay free for the ad banner.
+/// </summary>
+internal static class GamePlayHud
+{
+    public const float BannerClearance = 90;
+    public const float BottomClearance = 60;
+
+    private const float Edge = 16;
+    private const float PedalBottom = BottomClearance + 16;
+
+    public static SceneObject BuildDrivingPanel(SceneObject canvas, Gamemanager manager, InGameOnclickCanves controls)
+    {
+        var panel = UiKit.Fill(canvas, "gamPlay_panal");
+        StatusStrip(panel, manager);
+        UiKit.Label(panel, "help", "Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Pause P/Esc · View C",
+            UiPlace.TopLeft(Edge, 96, 560, 28), 18, TextAlign.Left, UiKit.Caption);
+
+        var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, "P", Key.Pause));
+        pause.OnClick = manager.pause;
+
+        var fire = UiKit.Button(panel, "fire", UiPlace.BottomRight(24, PedalBottom + 226, 160, 64), new ButtonLook("FIRE (soon)", Icon.Bullet, UiKit.Disabled) { FontSize = 20 });
+        UiKit.Disable(fire);
+
+        controls.btnHead = CameraButton(panel, "btnHead", Icon.Eye, "COCKPIT", controls.changeCamera);
+        controls.btnEye = CameraButton(panel, "btnEye", Icon.Camera, "CHASE", controls.changeCameraHead);
+        controls.btnEye.SetActive(false);
+
+        manager.soundon = SoundButton(panel, "soundon", Icon.SpeakerOn, manager.btnRing);
+        manager.soundOFF = SoundButton(panel, "soundOFF", Icon.SpeakerOff, manager.btnRingOFF);
+        manager.soundOFF.SetActive(false);
+
+        var brake = Pedal(panel, "breakbtn", UiPlace.BottomLeft(24, PedalBottom, 150, 150), false, controls, manager);
+        var gas = Pedal(panel, "acclarationbtn", UiPlace.BottomRight(24, PedalBottom, 160, 200), true, controls, manager);
+        controls.breakbtn = brake;
+        controls.acclarationbtn = gas;
+
+        controls.touchpanal = TurnPanel(panel, controls, manager);
+        return panel;
+    }
+
+    private static void StatusStrip(SceneObject panel, Gamemanager manager)
+    {
+        var speed = StatCard(panel, "speed", "SPEED", UiPlace.TopLeft(92, 14, 150, 72), Icon.None);
+        manager.speedText = speed;
+        var coins = StatCard(panel, "coins", "COINS", UiPlace.TopLeft(254, 14, 130, 72), Icon.Coin);
+        coins.Text = "0";
+        manager.ScoreText = coins;
+        var enemies = StatCard(panel, "enemies", "ENEMIES LEFT", UiPlace.TopLeft(396, 14, 160, 72), Icon.Truck);
+        enemies.Text = "–";
+        manager.enemyText = enemies;
+    }
+
+    /// <summary>A dark card with a caption on top and the big number under it; returns the number's label.</summary>
+    private static UiText StatCard(SceneObject parent, string name, string caption, UiPlace place, Icon icon)
+    {
+        var card = UiKit.Panel(parent, name, place, UiKit.Card);
+        float w = place.Size.X;
+        UiKit.Label(card, "caption", caption, UiPlace.At(0.5f, 0, w - 12, 22, 0, 16), 16, TextAlign.Center, UiKit.Caption);
+        float numberLeft = 10;
+        if (icon != Icon.None)
+        {
+            UiKit.Icon(card, "icon", icon, UiPlace.At(0, 0, 30, 30, 12 + 15, 47), UiKit.Accent);
+            numberLeft = 46;
+        }
+        var number = UiKit.Label(card, "value", "0", UiPlace.At(0, 0, w - numberLeft - 10, 40, numberLeft + (w - numberLeft - 10) / 2, 46), 34);
+        number.Object.Name = name + "Text";
+        return number;
+    }
+
+    private static SceneObject CameraButton(SceneObject panel, string name, Icon icon, string text, Action switchView)
+    {
+        var button = UiKit.Button(panel, name, UiPlace.TopRight(Edge, 104, 96, 88), new ButtonLook(text, icon, UiKit.Neutral, "C", Key.Camera) { FontSize = 16 });
+        button.OnClick = switchView;
+        return button.Object;
+    }
+
+    private static SceneObject SoundButton(SceneObject panel, string name, Icon icon, Action toggle)
+    {
+        var button = UiKit.Button(panel, name, UiPlace.TopRight(Edge + 96 + 12, 104, 72, 88), new ButtonLook("", icon, UiKit.Neutral));
+        button.OnClick = toggle;
+        return button.Object;
+    }
+
+    /// <summary>A pedal holds its flag exactly while pressed.</summary>
+    private static SceneObject Pedal(SceneObject parent, string name, UiPlace place, bool accelerator, InGameOnclickCanves controls, Gamemanager manager)
+    {
+        var look = accelerator
+            ? new ButtonLook("GAS", Icon.ArrowUp, UiKit.Go, "W / ↑", Key.Up) { FontSize = 30 }
+            : new ButtonLook("BRAKE", Icon.ArrowDown, UiKit.Stop, "S / ↓", Key.Down) { FontSize = 26 };
+        var button = UiKit.Button(parent, name, place, look);
+        if (accelerator)
+        {
+            button.OnPress = () => { controls.btnacclratorDn(); manager.acclerator_dwn(); };
+            button.OnRelease = () => { controls.btnacclratorUp(); manager.acclerator_up(); };
+        }
+        else
+        {
+            button.OnPress = () => { controls.btnBreakDn(); manager.Break_dwn(); };
+            button.OnRelease = () => { controls.btnBreakUP(); manager.Break_up(); };
+        }
+        return button.Object;
+    }
+
+    /// <summary>Button steering: left and right turn buttons, and pedals of its own on the right.</summary>
+    private static SceneObject TurnPanel(SceneObject parent, InGameOnclickCanves controls, Gamemanager manager)
+    {
+        var panel = UiKit.Fill(parent, "touchpanal");
+        var left = UiKit.Button(panel, "btnLeft", UiPlace.BottomLeft(24, PedalBottom, 140, 140), new ButtonLook("LEFT", Icon.ArrowLeft, UiKit.Primary, "A / ←", Key.Left));
+        left.OnPress = controls.btnleftDn;
+        left.OnRelease = controls.btnleftUp;
+        var right = UiKit.Button(panel, "btnRight", UiPlace.BottomLeft(24 + 140 + 16, PedalBottom, 140, 140), new ButtonLook("RIGHT", Icon.ArrowRight, UiKit.Primary, "D / →", Key.Right));
+        right.OnPress = controls.btnRightDn;
+        right.OnRelease = controls.btnRightUp;
+        Pedal(panel, "touchBrake", UiPlace.BottomRight(24 + 160 + 16, PedalBottom, 140, 140), false, controls, manager);
+        Pedal(panel, "touchGas", UiPlace.BottomRight(24, PedalBottom, 160, 200), true, controls, manager);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The cockpit wheel drawn over the eye camera's view; hidden in the chase view.</summary>
+    public static SceneObject BuildCockpitImage(SceneObject canvas)
+    {
+        var wheel = UiKit.Icon(canvas, "playerCanvesBody", Icon.Steering, UiPlace.BottomCenter(BottomClearance + 10, 230, 230), Color.Hex(0x202329, 235));
+        return wheel.Object;
+    }
+
+    /// <summary>The choice of tilt or button steering that opens every run.</summary>
+    public static SceneObject BuildControlChoice(SceneObject canvas, InGameOnclickCanves controls)
+    {
+        var sheet = UiKit.Backdrop(canvas, "selectControlpanal", UiKit.Dim);
+        UiKit.Label(sheet, "title", "Choose your controls", UiPlace.Center(0, -190, 900, 64), 46);
+        var tilt = UiKit.Button(sheet, "tilt", UiPlace.Center(-240, 10, 440, 260),
+            new ButtonLook("Tilt steering", Icon.Tilt, UiKit.Primary, "1", Key.One) { FontSize = 34, Detail = "A/D or ←/→" });
+        tilt.OnClick = controls.tild;
+        var buttons = UiKit.Button(sheet, "touch", UiPlace.Center(240, 10, 440, 260),
+            new ButtonLook("Button steering", Icon.Steering, UiKit.Go, "2", Key.Two) { FontSize = 34, Detail = "on-screen buttons" });
+        buttons.OnClick = controls.touch;
+        UiKit.Label(sheet, "hint", "Press 1 or 2, or click a card", UiPlace.Center(0, 180, 900, 36), 22, TextAlign.Center, UiKit.Caption);
+        return sheet;
+    }
+}

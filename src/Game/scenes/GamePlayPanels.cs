@@ -1,0 +1,95 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The panels over the driving view: pause, level failed, too many civilians, level complete,
+/// the broken-glass overlay and the loading screen. Each starts hidden; Enter works the panel's
+/// first button.
+/// </summary>
+internal static class GamePlayPanels
+{
+    private const float ButtonWidth = 170;
+    private const float ButtonHeight = 66;
+    private const float ButtonGap = 18;
+
+    public static void Build(SceneObject canvas, Gamemanager manager)
+    {
+        manager.broken_glass = BrokenGlass(canvas);
+        manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
+            Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, Key.Enter, Key.Pause),
+            Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
+            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue));
+        manager.Panal_levelfaild = ResultPanel(canvas, "Panal_levelfaild", "Level failed", "Your truck is out of the run.", Icon.Cross, UiKit.Stop,
+            Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, Key.Enter),
+            Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue));
+        manager.panal_compleate = ResultPanel(canvas, "panal_compleate", "Level complete!", "Every enemy car is destroyed.", Icon.Star, UiKit.Accent,
+            Choice("next", "Next", Icon.Next, UiKit.Go, manager.next_btn, Key.Enter),
+            Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
+            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue));
+        manager.tomanycivilindestory = CivilianMessage(canvas);
+        Loading(canvas, manager);
+    }
+
+    private readonly record struct PanelChoice(string Name, string Text, Icon Icon, Color Color, Action Handler, Key[] Keys);
+
+    private static PanelChoice Choice(string name, string text, Icon icon, Color color, Action handler, params Key[] keys) =>
+        new(name, text, icon, color, handler, keys);
+
+    /// <summary>A dimmed, modal sheet with a card: icon, title, message and a row of buttons.</summary>
+    private static SceneObject ResultPanel(SceneObject canvas, string name, string title, string message, Icon icon, Color iconColor, params PanelChoice[] choices)
+    {
+        var sheet = UiKit.Backdrop(canvas, name, UiKit.Dim);
+        float width = MathF.Max(560, choices.Length * (ButtonWidth + ButtonGap) + 60);
+        var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 40, width, 340), UiKit.Card, modal: true);
+        UiKit.Icon(card, "icon", icon, UiPlace.TopCenter(22, 64, 64), iconColor);
+        UiKit.Label(card, "title", title, UiPlace.TopCenter(94, width - 40, 56), 44);
+        UiKit.Label(card, "message", message, UiPlace.TopCenter(156, width - 40, 34), 24, TextAlign.Center, UiKit.Caption);
+        float rowWidth = choices.Length * ButtonWidth + (choices.Length - 1) * ButtonGap;
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var c = choices[i];
+            float dx = -rowWidth / 2 + ButtonWidth / 2 + i * (ButtonWidth + ButtonGap);
+            string hint = c.Keys.Length > 0 ? (c.Keys[0] == Key.Enter ? "Enter" : c.Keys[0].ToString()) : "";
+            var button = UiKit.Button(card, c.Name, UiPlace.At(0.5f, 1, ButtonWidth, ButtonHeight, dx, -28 - ButtonHeight / 2),
+                new ButtonLook(c.Text, c.Icon, c.Color, hint, c.Keys) { FontSize = 26 });
+            button.OnClick = c.Handler;
+        }
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    private static SceneObject BrokenGlass(SceneObject canvas)
+    {
+        var glass = UiKit.Fill(canvas, "broken_glass");
+        var image = glass.Add<UiImage>();
+        image.Shape = ImageShape.Rect;
+        image.Color = Color.Clear;
+        image.Icon = Icon.BrokenGlass;
+        image.IconColor = Color.Hex(0xE8F2FF, 150);
+        glass.SetActive(false);
+        return glass;
+    }
+
+    /// <summary>Shown at once when the tenth civilian car goes; sits above the failed panel's card.</summary>
+    private static SceneObject CivilianMessage(SceneObject canvas)
+    {
+        var message = UiKit.Panel(canvas, "tomanycivilindestory", UiPlace.TopCenter(100, 720, 76), Color.Hex(0x7A1C14, 235));
+        UiKit.Label(message, "text", "Too many civilian cars destroyed!", UiPlace.Center(0, 0, 700, 60), 32);
+        message.SetActive(false);
+        return message;
+    }
+
+    private static void Loading(SceneObject canvas, Gamemanager manager)
+    {
+        var screen = UiKit.Backdrop(canvas, "loading_img", Color.Hex(0x0B1017));
+        UiKit.Icon(screen, "truck", Icon.Truck, UiPlace.Center(0, -110, 120, 120), UiKit.Accent);
+        UiKit.Label(screen, "text", "Loading...", UiPlace.Center(0, -20, 600, 56), 40);
+        manager.loadingBar = UiKit.Slider(screen, "loadingBar", UiPlace.Center(0, 50, 640, 26), UiKit.Accent);
+        manager.loading_img = screen;
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>Where a UI element sits: its anchor in the parent, its centre's offset from it, and its size, in canvas units.</summary>
+public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Size)
+{
+    /// <summary>Top-left corner <paramref name="x"/>, <paramref name="y"/> from the parent's top-left corner.</summary>
+    public static UiPlace TopLeft(float x, float y, float w, float h) => new(Vector2.Zero, new(x + w / 2, y + h / 2), new(w, h));
+
+    /// <summary>Top-right corner <paramref name="right"/> in from the right edge and <paramref name="y"/> down.</summary>
+    public static UiPlace TopRight(float right, float y, float w, float h) => new(new(1, 0), new(-right - w / 2, y + h / 2), new(w, h));
+
+    /// <summary>Bottom-left corner <paramref name="x"/> in and <paramref name="bottom"/> up from the bottom edge.</summary>
+    public static UiPlace BottomLeft(float x, float bottom, float w, float h) => new(new(0, 1), new(x + w / 2, -bottom - h / 2), new(w, h));
+
+    public static UiPlace BottomRight(float right, float bottom, float w, float h) => new(new(1, 1), new(-right - w / 2, -bottom - h / 2), new(w, h));
+
+    /// <summary>Centred across, its bottom edge <paramref name="bottom"/> up from the parent's bottom edge.</summary>
+    public static UiPlace BottomCenter(float bottom, float w, float h) => new(new(0.5f, 1), new(0, -bottom - h / 2), new(w, h));
+
+    /// <summary>Centred across, its top edge <paramref name="y"/> down from the parent's top edge.</summary>
+    public static UiPlace TopCenter(float y, float w, float h) => new(new(0.5f, 0), new(0, y + h / 2), new(w, h));
+
+    /// <summary>Centred on the parent's centre, moved by <paramref name="dx"/>, <paramref name="dy"/>.</summary>
+    public static UiPlace Center(float dx, float dy, float w, float h) => new(new(0.5f, 0.5f), new(dx, dy), new(w, h));
+
+    /// <summary>Centred at a fraction of the parent's width and height.</summary>
+    public static UiPlace At(float anchorX, float anchorY, float w, float h, float dx = 0, float dy = 0) => new(new(anchorX, anchorY), new(dx, dy), new(w, h));
+}
+
+/// <summary>What a button shows and which keys work it.</summary>
+public sealed record ButtonLook(string Text, Icon Icon, Color Color, string Hint = "", params Key[] Keys)
+{
+    public float FontSize { get; init; } = 26;
+    public Color TextColor { get; init; } = Color.White;
+
+    /// <summary>A second, smaller line under the text (cards).</summary>
+    public string Detail { get; init; } = "";
+}
+
+/// <summary>
+/// Builds retained UI from a few plain pieces (canvas, panel, label, icon, button, slider) with
+/// one look for the whole game: rounded dark cards, white shadowed text, coloured buttons.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Color Card = Color.Hex(0x141B26, 225);
+    public static readonly Color CardOutline = Color.Hex(0xFFFFFF, 40);
+    public static readonly Color Dim = Color.Hex(0x05080C, 170);
+    public static readonly Color Caption = Color.Hex(0xB8C4D4);
+    public static readonly Color Accent = Color.Hex(0xF2B42C);
+    public static readonly Color Go = Color.Hex(0x2E9E4E);
+    public static readonly Color Stop = Color.Hex(0xC0392B);
+    public static readonly Color Neutral = Color.Hex(0x3A4A60);
+    public static readonly Color Primary = Color.Hex(0x2F6FD0);
+    public static readonly Color Disabled = Color.Hex(0x3A3F48, 200);
+
+    public static SceneObject Canvas(World world, string name, int sortOrder = 0)
+    {
+        var o = world.Create(name);
+        o.Add<Canvas>().SortOrder = sortOrder;
+        return o;
+    }
+
+    /// <summary>An element with a placement and nothing drawn: groups others.</summary>
+    public static SceneObject Element(SceneObject parent, string name, UiPlace place)
+    {
+        var o = parent.World.Create(name, parent);
+        var rect = o.Add<UiRect>();
+        rect.Anchor = place.Anchor;
+        rect.Size = place.Size;
+        o.Transform.LocalPosition = new Vector3(place.Offset, 0);
+        return o;
+    }
+
+    /// <summary>An element covering its whole parent, less a margin.</summary>
+    public static SceneObject Fill(SceneObject parent, string name, float margin = 0)
+    {
+        var o = parent.World.Create(name, parent);
+        var rect = o.Add<UiRect>();
+        rect.Stretch = true;
+        rect.Margin = margin;
+        return o;
+    }
+
+    /// <summary>A rounded card; a modal one keeps the pointer from the buttons under it.</summary>
+    public static SceneObject Panel(SceneObject parent, string name, UiPlace place, Color color, bool modal = false)
+    {
+        var o = Element(parent, name, place);
+        var image = o.Add<UiImage>();
+        image.Color = color;
+        image.Outline = CardOutline;
+        image.CornerRadius = 18;
+        image.BlocksPointer = modal;
+        return o;
+    }
+
+    /// <summary>A full-screen sheet, by default modal.</summary>
+    public static SceneObject Backdrop(SceneObject parent, string name, Color color, bool modal = true)
+    {
+        var o = Fill(parent, name);
+        var image = o.Add<UiImage>();
+        image.Color = color;
+        image.Shape = ImageShape.Rect;
+        image.BlocksPointer = modal;
+        return o;
+    }
+
+    public static UiText Label(SceneObject parent, string name, string text, UiPlace place, float fontSize, TextAlign align = TextAlign.Center, Color? color = null)
+    {
+        var o = Element(parent, name, place);
+        var label = o.Add<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Align = align;
+        label.Color = color ?? Color.White;
+        return label;
+    }
+
+    /// <summary>A bare icon (no card behind it).</summary>
+    public static UiImage Icon(SceneObject parent, string name, Icon icon, UiPlace place, Color color)
+    {
+        var o = Element(parent, name, place);
+        var image = o.Add<UiImage>();
+        image.Color = Color.Clear;
+        image.Icon = icon;
+        image.IconColor = color;
+        return image;
+    }
+
+    /// <summary>
+    /// A button: a coloured card with its icon and text. Wide buttons put the icon left of the
+    /// text, tall ones above it; without text the icon fills the card.
+    /// </summary>
+    public static UiButton Button(SceneObject parent, string name, UiPlace place, ButtonLook look)
+    {
+        var o = Element(parent, name, place);
+        var image = o.Add<UiImage>();
+        image.Color = look.Color;
+        image.Outline = CardOutline;
+        image.CornerRadius = 16;
+        var button = o.Add<UiButton>();
+        button.KeyHint = look.Hint;
+        button.Keys = look.Keys;
+        AddContent(o, place.Size, look);
+        return button;
+    }
+
+    private static void AddContent(SceneObject button, Vector2 size, ButtonLook look)
+    {
+        bool hasText = look.Text.Length > 0;
+        bool hasIcon = look.Icon != Engine.UI.Icon.None;
+        if (!hasText)
+        {
+            if (hasIcon) Icon(button, "icon", look.Icon, UiPlace.Center(0, 0, size.Y * 0.6f, size.Y * 0.6f), look.TextColor);
+            return;
+        }
+        float lines = look.Detail.Length > 0 ? 2 : 1;
+        if (hasIcon && size.X >= size.Y * 1.6f)
+        {
+            float icon = MathF.Min(size.Y * 0.55f, 48);
+            Icon(button, "icon", look.Icon, UiPlace.At(0, 0.5f, icon, icon, 18 + icon / 2), look.TextColor);
+            float textLeft = 26 + icon;
+            TextBlock(button, look, UiPlace.At(0, 0.5f, size.X - textLeft - 12, size.Y, textLeft + (size.X - textLeft - 12) / 2), lines);
+            return;
+        }
+        if (hasIcon)
+        {
+            float icon = MathF.Min(size.X * 0.5f, size.Y * 0.45f);
+            Icon(button, "icon", look.Icon, UiPlace.At(0.5f, 0.08f, icon, icon, 0, icon / 2), look.TextColor);
+            float top = size.Y * 0.08f + icon + 4;
+            TextBlock(button, look, UiPlace.At(0.5f, 0, size.X - 16, size.Y - top - 8, 0, top + (size.Y - top - 8) / 2), lines);
+            return;
+        }
+        TextBlock(button, look, UiPlace.Center(0, 0, size.X - 16, size.Y), lines);
+    }
+
+    private static void TextBlock(SceneObject button, ButtonLook look, UiPlace place, float lines)
+    {
+        if (lines < 2)
+        {
+            Label(button, "text", look.Text, place, look.FontSize, TextAlign.Center, look.TextColor);
+            return;
+        }
+        var block = Element(button, "texts", place);
+        float h = place.Size.Y;
+        Label(block, "text", look.Text, UiPlace.At(0.5f, 0.5f, place.Size.X, h * 0.5f, 0, -h * 0.18f), look.FontSize, TextAlign.Center, look.TextColor);
+        Label(block, "detail", look.Detail, UiPlace.At(0.5f, 0.5f, place.Size.X, h * 0.4f, 0, h * 0.25f), look.FontSize * 0.72f, TextAlign.Center, Caption);
+    }
+
+    /// <summary>Greys a button out and stops it reacting.</summary>
+    public static void Disable(UiButton button)
+    {
+        button.Interactable = false;
+        if (button.Object.Get<UiImage>() is { } image) image.Color = Disabled;
+    }
+
+    public static UiSlider Slider(SceneObject parent, string name, UiPlace place, Color? fill = null)
+    {
+        var o = Element(parent, name, place);
+        var slider = o.Add<UiSlider>();
+        if (fill is { } f) slider.Fill = f;
+        return slider;
+    }
+}

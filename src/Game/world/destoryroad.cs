@@ -1,0 +1,13 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+
+namespace ArmoredRun.Game.Road;
+
+/// <summary>Trails the truck and removes every road piece it meets.</summary>
+public sealed class destoryroad : Behaviour
+{
+    protected override void OnTriggerEntry(in Contact contact)
+    {
+        if (contact.OtherTag == "road") World.Destroy(contact.Other);
+    }
+}

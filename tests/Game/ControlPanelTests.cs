@@ -1,0 +1,158 @@
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Tests.Game;
+
+public class ControlPanelTests
+{
+    /// <summary>Holds a key for one frame and lets it go in the next, as a quick key tap does.</summary>
+    private static void Tap(GameplayHost game, Key key)
+    {
+        game.Host.Input.SetKey(key, true);
+        game.Frames(1);
+        game.Host.Input.SetKey(key, false);
+        game.Frames(1);
+    }
+
+    [Fact]
+    public void A_run_opens_on_the_control_choice_with_the_truck_already_rolling()
+    {
+        using var game = new GameplayHost();
+        Assert.True(game.Shown("selectControlpanal"));
+        Assert.True(game.Truck.tild);
+        Assert.Equal(48, game.Truck.speed);
+    }
+
+    [Theory]
+    [InlineData(Key.One, true)]
+    [InlineData(Key.Two, false)]
+    public void Choosing_the_controls_by_key_sets_the_mode_and_starts_at_speed_eight(Key key, bool tilt)
+    {
+        using var game = new GameplayHost();
+        game.Host.Input.SetKey(key, true);
+        game.Frames(1);
+        Assert.True(game.Shown("selectControlpanal"));
+        game.Host.Input.SetKey(key, false);
+        game.Frames(1);
+
+        Assert.Equal(tilt, game.Truck.tild);
+        Assert.False(game.Shown("selectControlpanal"));
+        Assert.Equal(8, game.Truck.speed);
+        Assert.Equal(!tilt, game.Shown("touchpanal"));
+        Assert.Equal(tilt, game.Shown("acclarationbtn"));
+        Assert.Equal(tilt, game.Shown("breakbtn"));
+    }
+
+    [Theory]
+    [InlineData(false, Key.Up, "accaratorDn")]
+    [InlineData(false, Key.Down, "breakDn")]
+    [InlineData(true, Key.Up, "accaratorDn")]
+    [InlineData(true, Key.Down, "breakDn")]
+    [InlineData(true, Key.Left, "leftTurn")]
+    [InlineData(true, Key.Right, "rightTurn")]
+    public void Pedal_and_turn_keys_hold_their_flag_exactly_while_held(bool buttons, Key key, string flag)
+    {
+        using var game = buttons ? new GameplayHost().WithButtons() : new GameplayHost().WithTilt();
+        bool Flag() => flag switch
+        {
+            "accaratorDn" => game.Truck.accaratorDn,
+            "breakDn" => game.Truck.breakDn,
+            "leftTurn" => game.Truck.leftTurn,
+            _ => game.Truck.rightTurn,
+        };
+
+        game.Host.Input.SetKey(key, true);
+        game.Frames(1);
+        Assert.True(Flag());
+        game.Frames(10);
+        Assert.True(Flag());
+        game.Host.Input.SetKey(key, false);
+        game.Frames(1);
+        Assert.False(Flag());
+    }
+
+    [Fact]
+    public void Camera_switch_goes_to_the_eye_view_and_back_and_a_repeat_changes_nothing()
+    {
+        using var game = new GameplayHost().WithTilt();
+        var controls = game.Controls;
+        Assert.True(controls.camreaHead!.ActiveSelf);
+        Assert.False(controls.camreaEye!.ActiveSelf);
+        Assert.False(controls.playerCanvesBody!.ActiveSelf);
+        var chase = game.World.ActiveCamera;
+
+        Tap(game, Key.Camera);
+        Assert.True(controls.camreaEye.ActiveSelf);
+        Assert.False(controls.camreaHead.ActiveSelf);
+        Assert.True(controls.playerCanvesBody.ActiveSelf);
+        Assert.True(controls.btnEye!.ActiveSelf);
+        Assert.False(controls.btnHead!.ActiveSelf);
+        Assert.NotSame(chase, game.World.ActiveCamera);
+        Assert.Same(controls.camreaEye.Get<Camera>(), game.World.ActiveCamera);
+
+        controls.changeCamera();
+        Assert.True(controls.camreaEye.ActiveSelf);
+
+        Tap(game, Key.Camera);
+        Assert.True(controls.camreaHead.ActiveSelf);
+        Assert.False(controls.camreaEye.ActiveSelf);
+        Assert.False(controls.playerCanvesBody.ActiveSelf);
+        Assert.Same(chase, game.World.ActiveCamera);
+    }
+
+    [Fact]
+    public void The_cockpit_image_shrinks_while_accelerating_and_grows_back()
+    {
+        using var game = new GameplayHost().WithTilt();
+        var image = game.Controls.playerCanvesBody!.Transform;
+        game.Host.Press("acclarationbtn");
+        game.Frames(5);
+        Assert.Equal(1 - 5 * 0.005f, image.LocalScale.X, 4);
+        game.Frames(40);
+        Assert.InRange(image.LocalScale.X, 0.8949f, 0.9001f);
+        Assert.Equal(image.LocalScale.X, image.LocalScale.Y, 5);
+
+        game.Host.Release("acclarationbtn");
+        game.Frames(30);
+        Assert.InRange(image.LocalScale.X, 0.9999f, 1.0101f);
+    }
+
+    [Fact]
+    public void The_cockpit_image_leans_with_the_tilt()
+    {
+        using var game = new GameplayHost().WithTilt();
+        game.Host.Input.TiltX = -0.5f;
+        game.Frames(1);
+        Assert.Equal(360 - 4, game.Controls.playerCanvesBody!.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void Pause_and_resume_keys_work_the_on_screen_buttons()
+    {
+        using var game = new GameplayHost().WithTilt();
+        Tap(game, Key.Pause);
+        Assert.Equal(0, game.Host.TimeScale);
+        Tap(game, Key.Enter);
+        Assert.Equal(1, game.Host.TimeScale);
+    }
+
+    [Fact]
+    public void Sound_icons_swap_each_other()
+    {
+        using var game = new GameplayHost().WithTilt();
+        game.Host.Click("soundon");
+        Assert.False(game.Shown("soundon"));
+        Assert.True(game.Shown("soundOFF"));
+        game.Host.Click("soundOFF");
+        Assert.True(game.Shown("soundon"));
+        Assert.False(game.Shown("soundOFF"));
+    }
+
+    [Fact]
+    public void The_fire_placeholder_does_not_react_yet()
+    {
+        using var game = new GameplayHost().WithTilt();
+        Assert.False(game.Host.Button("fire").Interactable);
+    }
+}
