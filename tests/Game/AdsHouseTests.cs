@@ -1,0 +1,168 @@
+using System.Numerics;
+using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.Ads.House;
+using ArmoredRun.Game.Scenes;
+
+namespace ArmoredRun.Tests.Game;
+
+/// <summary>The desktop's offline house ads, driven through the real menu.</summary>
+public class AdsHouseTests
+{
+    private static HeadlessHost Menu(string? dataFolder = null)
+    {
+        var host = new HeadlessHost(GameScenes.Register, dataFolder);
+        AdsSetup.Configure(host.World, AdsMode.HouseAds, false, dataFolder);
+        host.Load("menue");
+        host.Step();
+        return host;
+    }
+
+    private static void Tap(HeadlessHost host, string name)
+    {
+        var r = host.Get(name).Get<UiRect>()!.ScreenRect;
+        host.Input.PointerPosition = r.Center;
+        host.Input.PointerDown = host.Input.PointerHeld = true;
+        host.Step();
+        host.Input.PointerHeld = false;
+        host.Input.PointerUp = true;
+        host.Step();
+    }
+
+    [Fact]
+    public void The_banner_shows_once_loaded_in_the_bottom_strip_the_game_keeps_free()
+    {
+        using var host = Menu();
+        Assert.Null(host.Find("HouseBanner"));
+        host.RunSeconds(HouseAdScreen.BannerLoadSeconds + 0.05);
+        var rect = host.Get("HouseBanner").Get<UiRect>()!.ScreenRect;
+        Assert.Equal(60, rect.Height, 0.5);
+        Assert.Equal(720, rect.Bottom, 0.5);
+        Assert.Equal(640, rect.Center.X, 0.5);
+    }
+
+    [Fact]
+    public void A_top_banner_keeps_to_the_top_right_corner_above_y_90()
+    {
+        string dir = TempFolder.Create();
+        File.WriteAllText(Path.Combine(dir, "game.settings"), "ads.banner.position = Top\n");
+        using var host = Menu(dir);
+        host.RunSeconds(1.1);
+        var rect = host.Get("HouseBanner").Get<UiRect>()!.ScreenRect;
+        Assert.True(rect.Bottom <= 90 && rect.Right >= 1279.5f && rect.X > 640, rect.ToString());
+    }
+
+    [Fact]
+    public void An_interstitial_stands_the_game_still_until_it_is_closed_by_its_button()
+    {
+        using var host = Menu();
+        host.RunSeconds(HouseAdScreen.InterstitialLoadSeconds + 0.1);
+        AdsManager.Instance(host.World).ShowInterstitial();
+        Assert.NotNull(host.Find("HouseInterstitial"));
+        Assert.IsType<HouseAdScreen>(host.World.Modal);
+
+        long frames = host.World.Time.FrameCount;
+        double gameTime = host.World.Time.GameTime;
+        var play = host.Button("play");
+        int clicks = 0;
+        play.OnClick += () => clicks++;
+        // The backdrop keeps the pointer from the menu; keys go to the ad, not to the Play button.
+        Tap(host, "play");
+        host.Input.SetKey(Key.Enter, false);
+        host.RunSeconds(3);
+        Assert.Equal(frames, host.World.Time.FrameCount);
+        Assert.Equal(gameTime, host.World.Time.GameTime);
+        Assert.Equal(0, clicks);
+
+        Tap(host, "HouseAdClose");
+        Assert.Null(host.World.Modal);
+        Assert.Null(host.Find("HouseInterstitial"));
+        host.Step();
+        Assert.Equal(frames + 1, host.World.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("enter")]
+    [InlineData("space")]
+    public void An_interstitial_closes_with_a_key(string key)
+    {
+        using var host = Menu();
+        host.RunSeconds(1.6);
+        AdsManager.Instance(host.World).ShowInterstitial();
+        Assert.NotNull(host.World.Modal);
+        Press(host, key);
+        Assert.Null(host.World.Modal);
+        Assert.Null(host.Find("HouseInterstitial"));
+        // The key went to the ad: the menu did not also open its quit confirmation.
+        Assert.Null(host.Find("btn_quit"));
+    }
+
+    private static void Press(HeadlessHost host, string key)
+    {
+        if (key == "back") host.Input.BackDown = true;
+        else host.Input.SetKey(key == "enter" ? Key.Enter : Key.Space, true);
+        host.Step();
+        host.Input.SetKey(Key.Enter, false);
+        host.Input.SetKey(Key.Space, false);
+        host.Step();
+    }
+
+    [Fact]
+    public void A_video_counts_five_real_seconds_down_before_it_can_be_closed_and_holds_the_game_audio_meanwhile()
+    {
+        using var host = Menu();
+        host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
+        AdsManager.Instance(host.World).ShowVideoAds();
+        Assert.NotNull(host.Find("HouseVideo"));
+        Assert.True(host.World.Audio.Paused);
+        var label = host.Get("HouseVideoClose").FindChild("text")!.Get<UiText>()!;
+        Assert.Equal("Close in 5", label.Text);
+
+        host.RunSeconds(2);
+        Assert.Equal("Close in 3", label.Text);
+        Press(host, "back");
+        Tap(host, "HouseVideoClose");
+        Assert.NotNull(host.World.Modal);
+
+        host.RunSeconds(3.1);
+        Assert.Equal("Close", label.Text);
+        Press(host, "enter");
+        Assert.Null(host.World.Modal);
+        Assert.False(host.World.Audio.Paused);
+    }
+
+    [Fact]
+    public void The_video_keeps_a_sound_off_setting_after_it_closes()
+    {
+        using var host = Menu();
+        host.Behaviour<ArmoredRun.Game.Ui.ManMenueManager>().game_soundOF();
+        host.RunSeconds(2.1);
+        AdsManager.Instance(host.World).ShowVideoAds();
+        host.RunSeconds(5.1);
+        Press(host, "space");
+        Assert.Null(host.World.Modal);
+        Assert.True(host.World.Audio.Paused);
+    }
+
+    [Fact]
+    public void The_ad_canvas_outlives_scene_loads_and_the_no_ads_platform_never_loads()
+    {
+        using var host = Menu();
+        host.RunSeconds(1.1);
+        host.Load("StartUp");
+        host.Step();
+        Assert.NotNull(host.Find("HouseBanner"));
+
+        using var quiet = new HeadlessHost(GameScenes.Register);
+        AdsSetup.Configure(quiet.World, AdsMode.None, false, null);
+        quiet.Load("menue");
+        quiet.RunSeconds(8);
+        AdsManager.Instance(quiet.World).ShowInterstitial();
+        AdsManager.Instance(quiet.World).ShowVideoAds();
+        Assert.Null(quiet.World.Modal);
+        Assert.Null(quiet.Find("HouseAds"));
+    }
+}

@@ -1,0 +1,68 @@
+using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Game.Gameplay;
+
+namespace ArmoredRun.Tests.Game;
+
+/// <summary>The whole way a player goes: start-up, menu, level, garage, play, complete, next, level map, play.</summary>
+public class GameLoopTests
+{
+    private static bool Shown(HeadlessHost host, string name) => host.Find(name) != null;
+
+    private static void RunUntilScene(HeadlessHost host, string scene, double maxSeconds)
+    {
+        for (int f = 0; f < maxSeconds * 60 && host.World.SceneName != scene; f++) host.Step();
+        Assert.Equal(scene, host.World.SceneName);
+        host.Step();
+    }
+
+    private static void Complete(HeadlessHost host, int level)
+    {
+        var manager = host.Behaviour<Gamemanager>();
+        Assert.Equal(level, manager.level_loaded);
+        for (int n = 0; n < Gamemanager.EnemyCount(level); n++) manager.enemyDestroied();
+        for (int f = 0; f < 8 * 60 && !Shown(host, "panal_compleate"); f++) host.Step();
+        Assert.True(Shown(host, "panal_compleate"));
+    }
+
+    [Fact]
+    public void A_new_player_plays_level_one_goes_on_and_lands_on_the_map_at_level_two()
+    {
+        string dir = TempFolder.Create();
+        using var game = new FakeAdsGame(dir);
+        var host = game.Host;
+        host.Load(0);
+        RunUntilScene(host, "menue", 5);
+
+        host.Click("play");
+        Assert.True(Shown(host, "load_2"));
+        host.Click("level_1");
+        host.Step();
+        host.Click("selectbtn6");
+        RunUntilScene(host, "GamePlay", 5);
+        Assert.Equal(6, host.Store.Read("truckSelected"));
+
+        Complete(host, 1);
+        Assert.Equal(2, host.Store.Read("un_lock"));
+        host.Click("next");
+        RunUntilScene(host, "menue", 8);
+
+        Assert.True(Shown(host, "stage_panal"));
+        Assert.False(Shown(host, "man_panal"));
+        Assert.False(Shown(host, "load_2"));
+        Assert.True(Shown(host, "load_3"));
+        Assert.Equal(0, host.Store.Read("nextLevel"));
+        Assert.Equal(1, host.World.Time.TimeScale);
+
+        host.Click("level_2");
+        host.Step();
+        host.Click("selectbtn6");
+        RunUntilScene(host, "GamePlay", 5);
+        Assert.Equal(2, host.Behaviour<Gamemanager>().level_loaded);
+        Complete(host, 2);
+        Assert.Equal(3, host.Store.Read("un_lock"));
+
+        host.Click("completeMenu");
+        RunUntilScene(host, "menue", 2);
+        Assert.True(Shown(host, "man_panal"));
+    }
+}

@@ -1,0 +1,176 @@
+using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Tests.Game;
+
+public class GarageTests
+{
+    private static bool Shown(HeadlessHost host, string name) => host.Find(name) != null;
+
+    /// <summary>The menu with the garage open at level 1, after its first frame.</summary>
+    private static HeadlessHost OpenGarage(FakeAdsGame game, int coins = -1)
+    {
+        if (coins >= 0) game.Host.Store.Write("totalScore", coins);
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Click("level_1");
+        host.Step();
+        return host;
+    }
+
+    /// <summary>Browses to the card of truck <paramref name="truck"/> (garage order: 6, 1, 2, 3, 4, 5).</summary>
+    private static void ShowTruck(HeadlessHost host, int truck)
+    {
+        int entry = Array.IndexOf(MenuStage.GarageOrder, truck);
+        for (int n = 0; n < entry; n++) host.Click("btnNext");
+        host.Step();
+    }
+
+    private static string Coins(HeadlessHost host) => host.Get("garage coins").FindChild("coins")!.Get<UiText>()!.Text;
+
+    [Fact]
+    public void A_new_player_sees_the_starter_truck_first_and_can_drive_it_at_once()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game);
+        Assert.Equal(0, host.Behaviour<truck_selection>().Shown);
+        Assert.True(Shown(host, "truckinfo6") && Shown(host, "selectbtn6"));
+        Assert.False(Shown(host, "bye6"));
+        Assert.Equal("100", Coins(host));
+        var onShow = host.Behaviour<truck_selection>().trucks[0]!;
+        Assert.True(onShow.ActiveInHierarchy);
+        Assert.Equal(host.Get("turntable"), onShow.Parent);
+        Assert.Equal("truck " + TruckModels.Info(5).Name, onShow.Name);
+        host.Click("selectbtn6");
+        Assert.Equal(6, host.Store.Read("truckSelected"));
+    }
+
+    [Fact]
+    public void The_browse_buttons_hide_at_both_ends()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game);
+        var garage = host.Behaviour<truck_selection>();
+        Assert.False(Shown(host, "btnPre"));
+        Assert.True(Shown(host, "btnNext"));
+        garage.preTruck();
+        Assert.Equal(0, garage.Shown);
+        for (int n = 1; n < 6; n++)
+        {
+            host.Click("btnNext");
+            host.Step();
+            Assert.True(Shown(host, "btnPre"));
+            Assert.Equal(n < 5, Shown(host, "btnNext"));
+        }
+        garage.nextTruck();
+        Assert.Equal(5, garage.Shown);
+        Assert.True(Shown(host, "truckinfo5"));
+        for (int e = 0; e < 5; e++)
+        {
+            Assert.False(garage.trucks[e]!.ActiveSelf);
+            Assert.False(garage.truckinfo[e]!.ActiveSelf);
+        }
+        Assert.True(garage.trucks[5]!.ActiveSelf);
+    }
+
+    // Balance before, truck, bought?, balance after.
+    [Theory]
+    [InlineData(100, 1, false, 100)]
+    [InlineData(499, 1, false, 499)]
+    [InlineData(500, 1, true, 300)]
+    [InlineData(1499, 2, false, 1499)]
+    [InlineData(1500, 2, true, 500)]
+    [InlineData(4999, 3, false, 4999)]
+    [InlineData(5000, 3, true, 3000)]
+    [InlineData(9999, 4, false, 9999)]
+    [InlineData(10000, 4, true, 7000)]
+    [InlineData(4999, 5, false, 4999)]
+    [InlineData(5000, 5, true, 0)]
+    public void Buying_takes_the_price_only_from_a_balance_at_the_threshold(int coins, int truck, bool bought, int after)
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, coins);
+        ShowTruck(host, truck);
+        Assert.True(Shown(host, "bye" + truck));
+        host.Click("bye" + truck);
+        host.Step();
+        Assert.Equal(after, host.Store.Read("totalScore"));
+        Assert.Equal(bought ? 1 : 0, host.Store.Read("truck" + truck));
+        Assert.Equal(NumberText.Of(after), Coins(host));
+        Assert.Equal(!bought, Shown(host, "bye" + truck));
+        Assert.Equal(bought, Shown(host, "selectbtn" + truck));
+    }
+
+    [Theory]
+    [InlineData(100, 1, "Too dear: you have 100, need 500")]
+    [InlineData(500, 1, "You can buy it now")]
+    [InlineData(1499, 2, "Too dear: you have 1499, need 1500")]
+    [InlineData(6, 6, "Yours from the start · ready to drive")]
+    public void Each_card_says_whether_its_truck_is_owned_affordable_or_too_dear(int coins, int truck, string status)
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, coins);
+        ShowTruck(host, truck);
+        Assert.Equal(status, host.Get("truckinfo" + truck).FindChild("status")!.Get<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void A_purchase_updates_the_card_and_the_garage_label_but_not_the_menus_own_label()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, 600);
+        ShowTruck(host, 1);
+        host.Click("bye1");
+        host.Step();
+        Assert.Equal("Owned · ready to drive", host.Get("truckinfo1").FindChild("status")!.Get<UiText>()!.Text);
+        Assert.Equal("400", Coins(host));
+        host.Click("newTRuck_back");
+        host.Click("back_stage");
+        Assert.Equal("600", host.Get("coin total").FindChild("coins")!.Get<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void Owned_trucks_show_their_select_button_when_the_garage_opens()
+    {
+        using var game = new FakeAdsGame();
+        game.Host.Store.Write("truck3", 1);
+        var host = OpenGarage(game);
+        ShowTruck(host, 3);
+        Assert.True(Shown(host, "selectbtn3"));
+        Assert.False(Shown(host, "bye3"));
+        host.Click("btnNext");
+        host.Step();
+        Assert.True(Shown(host, "bye4"));
+        Assert.False(Shown(host, "selectbtn4"));
+    }
+
+    [Fact]
+    public void Selecting_stores_the_truck_and_hands_over_to_the_loading_screen_which_loads_the_level()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game);
+        host.Behaviour<truck_selection>().select3();
+        Assert.Equal(3, host.Store.Read("truckSelected"));
+        Assert.True(host.Log.Contains("play"));
+        Assert.True(Shown(host, "txt_loading"));
+        Assert.False(Shown(host, "bacck_truck"));
+        host.RunSeconds(MenuScene.LoadingSeconds);
+        Assert.Equal("GamePlay", host.World.SceneName);
+    }
+
+    [Fact]
+    public void Reopening_the_garage_shows_the_truck_last_looked_at()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game);
+        ShowTruck(host, 2);
+        host.Click("newTRuck_back");
+        host.Click("level_1");
+        host.Step();
+        Assert.True(Shown(host, "truckinfo2"));
+        Assert.Equal(2, host.Behaviour<truck_selection>().Shown);
+    }
+}
