@@ -165,4 +165,20 @@ public class AdsHouseTests
         Assert.Null(quiet.World.Modal);
         Assert.Null(quiet.Find("HouseAds"));
     }
+
+    [Fact]
+    public void After_a_full_window_ad_no_other_is_ready_for_a_rest()
+    {
+        using var host = Menu();
+        host.RunSeconds(2.1);
+        var ads = AdsManager.Instance(host.World);
+        ads.ShowInterstitial();
+        Press(host, "back");
+        ads.ShowVideoAds();
+        ads.ShowInterstitial();
+        Assert.Null(host.World.Modal);
+        host.RunSeconds(HouseAdScreen.RestSeconds + 0.1);
+        ads.ShowVideoAds();
+        Assert.NotNull(host.Find("HouseVideo"));
+    }
 }

@@ -87,11 +87,11 @@ internal sealed class HouseAdCards
         card.Get<UiImage>()!.Outline = UiKit.Accent;
         AdChip(card, UiPlace.TopLeft(28, 26, 48, 28));
         UiKit.Label(card, "from", "Armored Run — house ad", UiPlace.TopLeft(90, 24, 500, 32), 20, TextAlign.Left, UiKit.Caption);
-        UiKit.Icon(card, "truck", Icon.Truck, UiPlace.At(0, 0.5f, 220, 220, 170, -10), UiKit.Accent);
-        UiKit.Label(card, "headline", "Build your convoy", UiPlace.At(0, 0.5f, 520, 60, 560, -110), 48, TextAlign.Left, UiKit.Accent);
-        UiKit.Label(card, "line1", "Collect coins on the road,", UiPlace.At(0, 0.5f, 520, 40, 560, -40), 28, TextAlign.Left);
-        UiKit.Label(card, "line2", "buy five more trucks in the garage", UiPlace.At(0, 0.5f, 520, 40, 560, 0), 28, TextAlign.Left);
-        UiKit.Label(card, "line3", "and clear all fifteen levels.", UiPlace.At(0, 0.5f, 520, 40, 560, 40), 28, TextAlign.Left);
+        UiKit.Icon(card, "truck", Icon.Truck, UiPlace.At(0, 0.5f, 220, 220, 170, 10), UiKit.Accent);
+        UiKit.Label(card, "headline", "Build your convoy", UiPlace.At(0, 0.5f, 520, 60, 560, -90), 48, TextAlign.Left, UiKit.Accent);
+        UiKit.Label(card, "line1", "Collect coins on the road,", UiPlace.At(0, 0.5f, 520, 40, 560, -20), 28, TextAlign.Left);
+        UiKit.Label(card, "line2", "buy five more trucks in the garage", UiPlace.At(0, 0.5f, 520, 40, 560, 20), 28, TextAlign.Left);
+        UiKit.Label(card, "line3", "and clear all fifteen levels.", UiPlace.At(0, 0.5f, 520, 40, 560, 60), 28, TextAlign.Left);
         close = UiKit.Button(card, "HouseAdClose", UiPlace.BottomRight(28, 26, 220, 64), new ButtonLook("Close", Icon.Cross, UiKit.Primary, "Esc"));
         sheet.SetActive(false);
         return sheet;

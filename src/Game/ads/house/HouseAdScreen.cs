@@ -5,9 +5,10 @@ namespace ArmoredRun.Game.Ads.House;
 
 /// <summary>
 /// Shows the house ads in the window. Ads become loaded a short while of real time after they
-/// are asked for. While a full-window card is up it is the world's modal, so the game stands
-/// still behind it as a phone app does behind an ad; the card closes with its button, Escape,
-/// Enter or Space (the video card only once its countdown has run out).
+/// are asked for, and for a while after a full-window ad has closed no other is ready, so the
+/// player is not handed one ad after another. While a full-window card is up it is the world's
+/// modal, so the game stands still behind it as a phone app does behind an ad; the card closes
+/// with its button, Escape, Enter or Space (the video card only once its countdown has run out).
 /// </summary>
 public sealed class HouseAdScreen : IModal
 {
@@ -15,6 +16,9 @@ public sealed class HouseAdScreen : IModal
     public const double InterstitialLoadSeconds = 1.5;
     public const double VideoLoadSeconds = 2;
     public const float VideoSeconds = 5;
+
+    /// <summary>Real seconds after a full-window ad during which no other is ready.</summary>
+    public const double RestSeconds = 20;
 
     private static readonly string[] closeIn = { "Close", "Close in 1", "Close in 2", "Close in 3", "Close in 4", "Close in 5" };
 
@@ -26,6 +30,7 @@ public sealed class HouseAdScreen : IModal
     private float videoLeft;
     private bool audioWasPaused;
     private Action? onClosed;
+    private double restUntil;
 
     public HouseAdScreen(World world) { this.world = world; }
 
@@ -35,6 +40,9 @@ public sealed class HouseAdScreen : IModal
 
     /// <summary>Real seconds since the game started; stands still while a full-window ad is up.</summary>
     internal double Now => world.Time.UnscaledTime;
+
+    /// <summary>No full-window ad is up or has just closed.</summary>
+    internal bool CanPresent => !IsActive && Now >= restUntil;
 
     private HouseAdCards Cards
     {
@@ -138,6 +146,7 @@ public sealed class HouseAdScreen : IModal
         cards.Interstitial.SetActive(false);
         cards.Video.SetActive(false);
         showing = Card.None;
+        restUntil = Now + RestSeconds;
         if (world.Modal == this) world.Modal = null;
         var closed = onClosed;
         onClosed = null;

@@ -80,7 +80,7 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
 
     private protected override double LoadSeconds => HouseAdScreen.InterstitialLoadSeconds;
 
-    public bool IsLoaded() => !shown && HasLoaded(Screen.Now);
+    public bool IsLoaded() => !shown && Screen.CanPresent && HasLoaded(Screen.Now);
 
     public void Show()
     {

@@ -17,7 +17,7 @@ public sealed class HouseVideoAds : IVideoAds
         readyAt = screen.Now + HouseAdScreen.VideoLoadSeconds;
     }
 
-    public bool IsReady() => IsInitialized && !screen.IsActive && screen.Now >= readyAt;
+    public bool IsReady() => IsInitialized && screen.CanPresent && screen.Now >= readyAt;
 
     /// <summary>Shows nothing when no video is ready.</summary>
     public void Show()
