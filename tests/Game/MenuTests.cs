@@ -389,4 +389,20 @@ public class MenuTests
         Assert.False(Shown(host, "bacck_truck"));
         Assert.Equal(0, host.Store.Read("level"));
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 5)]
+    [InlineData(16, 15)]
+    public void The_map_marks_the_highest_open_level_as_next_and_counts_the_open_levels(int unlocked, int next)
+    {
+        using var game = new FakeAdsGame();
+        game.Host.Store.Write("un_lock", unlocked);
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Step();
+        Assert.Equal(next + " of 15 levels open", host.Get("levels open").Get<UiText>()!.Text);
+        var mark = host.Get("next mark").Get<UiRect>()!.ScreenRect;
+        Assert.Equal(host.Get(LevelMap.LevelName(next)).Get<UiRect>()!.ScreenRect.Center.X, mark.Center.X, 0.5);
+    }
 }

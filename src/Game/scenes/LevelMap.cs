@@ -56,13 +56,15 @@ public static class LevelMap
             menu.level_1, menu.level_2, menu.level_3, menu.level_4, menu.level_5, menu.level_6, menu.level_7, menu.level_8,
             menu.level_9, menu.level_10, menu.level_11, menu.level_12, menu.level_13, menu.level_14, menu.level_15,
         };
-        for (int k = 1; k <= LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller);
+        var progress = map.Add<LevelMapProgress>();
+        for (int k = 1; k <= LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller, progress);
         for (int k = 2; k <= LevelCount; k++) LockCover(strip, k, menu);
 
         Bind(UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Menu", Icon.ArrowLeft, UiKit.Neutral)), menu.back_stage);
         MenuUi.Title(map, "Choose a level");
         UiKit.Label(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level",
             UiPlace.BottomLeft(40, 72, 760, 30), 20, TextAlign.Left, UiKit.Caption);
+        progress.label = UiKit.Label(map, "levels open", "", UiPlace.BottomRight(40, 72, 360, 30), 20, TextAlign.Right, UiKit.Caption);
         map.SetActive(false);
     }
 
@@ -73,8 +75,8 @@ public static class LevelMap
         Bar(strip, "top road", new Vector2(FirstX + topLength / 2, TopRowY), topLength);
         float bottomLength = ButtonCentre(15).X - FirstX;
         Bar(strip, "bottom road", new Vector2(FirstX + bottomLength / 2, BottomRowY), bottomLength);
-        Caption(strip, "Levels 1–10", TopRowY - ButtonSize / 2 - 26);
-        Caption(strip, "Levels 11–15 · the long haul", BottomRowY - ButtonSize / 2 - 26);
+        Caption(strip, "Levels 1–10", TopRowY - ButtonSize / 2 - 58);
+        Caption(strip, "Levels 11–15 · the long haul", BottomRowY - ButtonSize / 2 - 58);
     }
 
     private static void Bar(SceneObject strip, string name, Vector2 centre, float length)
@@ -88,17 +90,31 @@ public static class LevelMap
     private static void Caption(SceneObject strip, string text, float y) =>
         UiKit.Label(strip, "row caption", text, UiPlace.At(0, 0.5f, 600, 30, FirstX - ButtonSize / 2 + 300, y), 22, TextAlign.Left, UiKit.Caption);
 
-    private static void LevelButton(SceneObject strip, int k, Action handler, LevelMapScroller scroller)
+    private static void LevelButton(SceneObject strip, int k, Action handler, LevelMapScroller scroller, LevelMapProgress progress)
     {
         var c = ButtonCentre(k);
         var look = new ButtonLook("", Icon.None, k <= 10 ? TopRow : BottomRow);
         var button = UiKit.Button(strip, LevelName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), look);
         UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 26, 0, 30), 18, TextAlign.Center, UiKit.Caption);
         UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 14, ButtonSize, 80), 64);
+        progress.faces[k] = button.Object.Get<UiImage>();
+        progress.marks[k] = NextMark(strip, c);
         button.OnClick = () =>
         {
             if (!scroller.SwallowsClick) handler();
         };
+    }
+
+    /// <summary>The "next" tag above a level button, shown on the level to play next.</summary>
+    private static SceneObject NextMark(SceneObject strip, Vector2 buttonCentre)
+    {
+        var mark = UiKit.Panel(strip, "next mark", UiPlace.At(0, 0.5f, 110, 30, buttonCentre.X, buttonCentre.Y - ButtonSize / 2 - 22), UiKit.Accent);
+        var image = mark.Get<UiImage>()!;
+        image.CornerRadius = 15;
+        image.Outline = Color.Clear;
+        UiKit.Label(mark, "text", "NEXT", UiPlace.Center(0, 0, 110, 30), 18, TextAlign.Center, Color.Hex(0x101826)).Shadow = false;
+        mark.SetActive(false);
+        return mark;
     }
 
     /// <summary>A dark cover with a padlock and the level's number; it keeps the pointer from the button under it.</summary>

@@ -1,0 +1,30 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>Marks the level to play next on the map (the highest unlocked one) and says how many levels are open.</summary>
+public sealed class LevelMapProgress : Behaviour
+{
+    public const int LevelCount = 15;
+
+    public UiText? label;
+
+    /// <summary>By level 1 to 15 (entry 0 unused): the level's button face and its hidden "next" mark.</summary>
+    public UiImage?[] faces = new UiImage?[LevelCount + 1];
+    public SceneObject?[] marks = new SceneObject?[LevelCount + 1];
+    public Color highlight = Color.Hex(0xF2B42C);
+
+    protected override void Create()
+    {
+        int open = Math.Clamp(Store.Read("un_lock"), 1, LevelCount);
+        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(LevelCount) + " levels open";
+        if (faces[open] is { } face)
+        {
+            face.Outline = highlight;
+            face.OutlineWidth = 5;
+        }
+        marks[open]?.SetActive(true);
+    }
+}
