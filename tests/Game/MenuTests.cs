@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
@@ -404,5 +405,22 @@ public class MenuTests
         Assert.Equal(next + " of 15 levels open", host.Get("levels open").Get<UiText>()!.Text);
         var mark = host.Get("next mark").Get<UiRect>()!.ScreenRect;
         Assert.Equal(host.Get(LevelMap.LevelName(next)).Get<UiRect>()!.ScreenRect.Center.X, mark.Center.X, 0.5);
+    }
+
+    [Fact]
+    public void Enter_on_the_map_chooses_the_level_to_play_next_even_right_after_a_drag()
+    {
+        using var game = new FakeAdsGame();
+        game.Host.Store.Write("un_lock", 2);
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Step();
+        Drag(host, new Vector2(900, 400), -20, 5);
+        host.Input.SetKey(Key.Enter, true);
+        host.Step();
+        host.Input.SetKey(Key.Enter, false);
+        host.Step();
+        Assert.Equal(2, host.Store.Read("level"));
+        Assert.True(Shown(host, "bacck_truck"));
     }
 }

@@ -1,10 +1,14 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 
 namespace ArmoredRun.Game.Ui;
 
-/// <summary>Marks the level to play next on the map (the highest unlocked one) and says how many levels are open.</summary>
+/// <summary>
+/// Marks the level to play next on the map (the highest unlocked one), lets Enter choose it, and
+/// says how many levels are open.
+/// </summary>
 public sealed class LevelMapProgress : Behaviour
 {
     public const int LevelCount = 15;
@@ -24,6 +28,11 @@ public sealed class LevelMapProgress : Behaviour
         {
             face.Outline = highlight;
             face.OutlineWidth = 5;
+            if (face.Object.Get<UiButton>() is { } button)
+            {
+                button.Keys = new[] { Key.Enter };
+                button.KeyHint = "Enter";
+            }
         }
         marks[open]?.SetActive(true);
     }

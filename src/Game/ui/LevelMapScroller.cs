@@ -31,7 +31,7 @@ public sealed class LevelMapScroller : Behaviour
     private bool dragging;
     private float travel;
 
-    /// <summary>True while the current or last press moved the strip: its button click is dropped.</summary>
+    /// <summary>True while the current press, or the one just released, moved the strip: its button click is dropped.</summary>
     public bool SwallowsClick => travel > DragThreshold;
 
     protected override void Frame()
@@ -50,6 +50,8 @@ public sealed class LevelMapScroller : Behaviour
             ScrollBy(input.PointerDeltaX / scale);
         }
         if (!input.PointerHeld) dragging = false;
+        // The click of a release comes before this step, so a drag is forgotten one frame after it ends.
+        if (!input.PointerHeld && !input.PointerUp) travel = 0;
         if (input.Wheel != 0) ScrollBy(input.Wheel * wheelStep);
         float keys = (input.KeyHeld(Key.Left) ? 1 : 0) - (input.KeyHeld(Key.Right) ? 1 : 0);
         if (keys != 0) ScrollBy(keys * keySpeed * Time.UnscaledFrameTime);
