@@ -99,13 +99,13 @@ public class DrivingTests
 
     public enum Mode { Buttons, Tilt }
 
-    /// <summary>How far past a limit one frame can carry the truck: Turnspeed or 50 × tilt, for 1/60 s.</summary>
+    /// <summary>One frame can carry the truck past a limit by up to its sideways speed (Turnspeed, or 50 × tilt) for 1/60 s.</summary>
     [Theory]
-    [InlineData(Mode.Buttons, 1, 7f, 7f + 1f / 60 + 0.001f)]
-    [InlineData(Mode.Buttons, -1, -6.5f - 1f / 60 - 0.001f, -6.5f)]
-    [InlineData(Mode.Tilt, 1, 7f, 7f + 50f / 60)]
-    [InlineData(Mode.Tilt, -1, -6.5f - 50f / 60, -6.5f)]
-    public void Steering_stops_at_the_lateral_band_and_the_truck_drives_straight_on(Mode mode, int side, float min, float max)
+    [InlineData(Mode.Buttons, 1)]
+    [InlineData(Mode.Buttons, -1)]
+    [InlineData(Mode.Tilt, 1)]
+    [InlineData(Mode.Tilt, -1)]
+    public void Steering_stops_at_the_lateral_band_and_the_truck_drives_straight_on(Mode mode, int side)
     {
         using var game = mode == Mode.Buttons ? new GameplayHost().WithButtons() : new GameplayHost().WithTilt();
         var truck = game.Truck;
@@ -116,7 +116,9 @@ public class DrivingTests
 
         game.Seconds(10);
         float x = truck.playerBody!.Transform.Position.X;
-        Assert.InRange(x, min, max);
+        float overshoot = (mode == Mode.Buttons ? truck.Turnspeed : 50) * Frame + 0.001f;
+        if (side > 0) Assert.InRange(x, playerControler.RightLimit, playerControler.RightLimit + overshoot);
+        else Assert.InRange(x, playerControler.LeftLimit - overshoot, playerControler.LeftLimit);
 
         float z = truck.Transform.Position.Z;
         game.Frames(30);

@@ -24,13 +24,14 @@ internal static class GamePlayHud
     {
         var panel = UiKit.Fill(canvas, "gamPlay_panal");
         StatusStrip(panel, manager);
-        UiKit.Label(panel, "help", "Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Pause P/Esc · View C",
-            UiPlace.TopLeft(Edge, 96, 560, 28), 18, TextAlign.Left, UiKit.Caption);
+        var help = UiKit.Panel(panel, "help", UiPlace.TopLeft(Edge, 96, 540, 34), UiKit.Card);
+        UiKit.Label(help, "keys", "Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Pause P/Esc · View C",
+            UiPlace.Center(0, 0, 520, 30), 17, TextAlign.Center, UiKit.Caption);
 
         var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, "P", Key.Pause));
         pause.OnClick = manager.pause;
 
-        var fire = UiKit.Button(panel, "fire", UiPlace.BottomRight(24, PedalBottom + 226, 160, 64), new ButtonLook("FIRE (soon)", Icon.Bullet, UiKit.Disabled) { FontSize = 20 });
+        var fire = UiKit.Button(panel, "fire", UiPlace.BottomRight(24, PedalBottom + 226, 160, 64), new ButtonLook("FIRE (soon)", Icon.Bullet, UiKit.Disabled) { FontSize = 18 });
         UiKit.Disable(fire);
 
         controls.btnHead = CameraButton(panel, "btnHead", Icon.Eye, "COCKPIT", controls.changeCamera);
@@ -67,14 +68,14 @@ internal static class GamePlayHud
     {
         var card = UiKit.Panel(parent, name, place, UiKit.Card);
         float w = place.Size.X;
-        UiKit.Label(card, "caption", caption, UiPlace.At(0.5f, 0, w - 12, 22, 0, 16), 16, TextAlign.Center, UiKit.Caption);
+        UiKit.Label(card, "caption", caption, UiPlace.At(0.5f, 0, w - 12, 22, 0, 15), 16, TextAlign.Center, UiKit.Caption);
         float numberLeft = 10;
         if (icon != Icon.None)
         {
             UiKit.Icon(card, "icon", icon, UiPlace.At(0, 0, 30, 30, 12 + 15, 47), UiKit.Accent);
             numberLeft = 46;
         }
-        var number = UiKit.Label(card, "value", "0", UiPlace.At(0, 0, w - numberLeft - 10, 40, numberLeft + (w - numberLeft - 10) / 2, 46), 34);
+        var number = UiKit.Label(card, "value", "0", UiPlace.At(0, 0, w - numberLeft - 10, 38, numberLeft + (w - numberLeft - 10) / 2, 48), 34);
         number.Object.Name = name + "Text";
         return number;
     }
@@ -132,7 +133,7 @@ internal static class GamePlayHud
     /// <summary>The cockpit wheel drawn over the eye camera's view; hidden in the chase view.</summary>
     public static SceneObject BuildCockpitImage(SceneObject canvas)
     {
-        var wheel = UiKit.Icon(canvas, "playerCanvesBody", Icon.Steering, UiPlace.BottomCenter(BottomClearance + 10, 230, 230), Color.Hex(0x202329, 235));
+        var wheel = UiKit.Icon(canvas, "playerCanvesBody", Icon.Steering, UiPlace.BottomCenter(BottomClearance + 10, 230, 230), Color.Hex(0xD9DEE6, 215));
         return wheel.Object;
     }
 

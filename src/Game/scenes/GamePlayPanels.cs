@@ -13,8 +13,8 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal static class GamePlayPanels
 {
-    private const float ButtonWidth = 170;
-    private const float ButtonHeight = 66;
+    private const float ButtonWidth = 190;
+    private const float ButtonHeight = 78;
     private const float ButtonGap = 18;
 
     public static void Build(SceneObject canvas, Gamemanager manager)

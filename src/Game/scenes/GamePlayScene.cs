@@ -59,6 +59,7 @@ public static class GamePlayScene
 
         BuildRoadChain(world, truck.Root, scenery);
         BuildHud(world, manager, truck);
+        GamePlayShot.AddIfAsked(world);
     }
 
     private static Gamemanager BuildManager(World world)

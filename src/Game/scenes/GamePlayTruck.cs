@@ -17,13 +17,16 @@ namespace ArmoredRun.Game.Scenes;
 internal sealed class GamePlayTruck
 {
     /// <summary>The chase rig sits above and behind the truck; the camera slides along its view axis inside it.</summary>
-    public static readonly Vector3 ChaseRig = new(0, 5.5f, -8);
+    public static readonly Vector3 ChaseRig = new(0, 5.5f, -5);
     public const float ChaseStartZ = -10;
     public const float ChasePitch = 10;
 
     /// <summary>The cockpit view looks out just ahead of every truck's windscreen.</summary>
     public static readonly Vector3 EyePosition = new(0, 2.5f, 3.1f);
     public const float EyePitch = 4;
+
+    /// <summary>Sideways speed of button steering: from the centre to the band's edge in under a second.</summary>
+    public const float ButtonTurnSpeed = 8;
 
     /// <summary>Collider of the truck: about the size of the largest model.</summary>
     public static readonly Vector3 ColliderSize = new(2.6f, 2.8f, 5.8f);
@@ -48,6 +51,7 @@ internal sealed class GamePlayTruck
         root.Add<SoundSource>();
         var controller = root.Add<playerControler>();
         controller.clapingSound = SoundSynth.Applause();
+        controller.Turnspeed = ButtonTurnSpeed;
 
         var hull = world.Create("truck collider", root);
         hull.Tag = "Player";

@@ -133,9 +133,12 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>Buttons up to this tall and wide enough are bars, with the icon left of the text.</summary>
+    public const float BarHeight = 96;
+
     /// <summary>
-    /// A button: a coloured card with its icon and text. Wide buttons put the icon left of the
-    /// text, tall ones above it; without text the icon fills the card.
+    /// A button: a coloured card with its icon and text. Bars put the icon left of the text, other
+    /// buttons above it; without text the icon fills the card.
     /// </summary>
     public static UiButton Button(SceneObject parent, string name, UiPlace place, ButtonLook look)
     {
@@ -161,7 +164,7 @@ public static class UiKit
             return;
         }
         float lines = look.Detail.Length > 0 ? 2 : 1;
-        if (hasIcon && size.X >= size.Y * 1.6f)
+        if (hasIcon && size.Y <= BarHeight && size.X >= size.Y * 1.6f)
         {
             float icon = MathF.Min(size.Y * 0.55f, 48);
             Icon(button, "icon", look.Icon, UiPlace.At(0, 0.5f, icon, icon, 18 + icon / 2), look.TextColor);

@@ -1,0 +1,53 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// Developer aid for look-and-feel screenshots: when the environment variable
+/// <see cref="Variable"/> names a moment of a run, plays the player's part up to it (choose the
+/// controls, hold the accelerator, then pause, crash, win, switch the camera or restart).
+/// </summary>
+public sealed class GamePlayShot : Behaviour
+{
+    public const string Variable = "ARMOREDRUN_GAMEPLAY_SHOT";
+    private const int EventFrame = 120;
+
+    public string moment = "";
+    private int frame;
+
+    /// <summary>Adds the aid to a scene when the variable asks for it.</summary>
+    public static void AddIfAsked(World world)
+    {
+        string? moment = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrEmpty(moment)) return;
+        world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
+    }
+
+    protected override void Frame()
+    {
+        var controls = World.FindBehaviour<InGameOnclickCanves>();
+        var manager = World.FindBehaviour<Gamemanager>();
+        if (controls == null || manager == null || moment == "choice") return;
+        frame++;
+        if (frame == 1)
+        {
+            if (moment == "buttons") controls.touch();
+            else controls.tild();
+        }
+        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye") controls.btnacclratorDn();
+        if (moment == "buttons" && frame == 60) controls.btnRightDn();
+        if (moment == "eye" && frame == 2) controls.changeCamera();
+        if (frame != EventFrame) return;
+        controls.btnacclratorUp();
+        switch (moment)
+        {
+            case "pause": manager.pause(); break;
+            case "failed": manager.gameover(); break;
+            case "civilians": for (int i = 0; i < 10; i++) manager.traficDestroied(); break;
+            case "complete": for (int i = 0; i < Gamemanager.EnemyCount(manager.level_loaded); i++) manager.enemyDestroied(); break;
+            case "loading": manager.Restart(); break;
+        }
+    }
+}
