@@ -36,7 +36,7 @@ public static class MenuPanels
         UiKit.Label(buttons, "tagline", "Hunt the enemy cars. Spare the traffic.", UiPlace.TopLeft(48, 102, 600, 32), 22, TextAlign.Left, UiKit.Caption);
         menu.ScoreText = MenuUi.CoinChip(buttons, "coin total", UiPlace.TopLeft(44, 160, 200, 56));
 
-        Bind(UiKit.Button(buttons, "play", UiPlace.TopRight(48, 200, 340, 100),
+        Bind(UiKit.Button(buttons, "play", UiPlace.TopRight(48, 200, 340, 96),
             new ButtonLook("Play", Icon.Play, UiKit.Go, "Enter", Key.Enter) { FontSize = 40 }), menu.play);
         Bind(UiKit.Button(buttons, "more", UiPlace.TopRight(48, 322, 340, 70),
             new ButtonLook("More games", Icon.Home, UiKit.Neutral)), menu.more);
