@@ -3,6 +3,7 @@ using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
+using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Scenes;
 
 namespace ArmoredRun.Desktop.Running;
@@ -47,6 +48,7 @@ public sealed class GameSession : IDisposable
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
         var world = new World(store, log, seed, platform);
         GameScenes.Register(world.Scenes);
+        AdsSetup.Configure(world, options.NoAds ? AdsMode.None : AdsMode.HouseAds, options.AdTest, folder);
 
         int first = FindScene(world, options, out error);
         if (first < 0)
