@@ -34,7 +34,7 @@ public class ContentTruckTests
             Assert.True(muzzle.Transform.Position.Z > gun.Transform.Position.Z + 1.5f, "the barrel points forward");
             Assert.True(muzzle.Transform.Position.Y > 2.2f, "the barrel clears the cab");
             Assert.InRange(muzzle.Transform.Position.Z, -0.5f, max.Z + 0.5f);
-            Assert.Equal(i == 5 ? 6 : 4, Renderers(body).Count(r => r.Object.Name == "wheel"));
+            Assert.Equal(TruckModels.Info(i).Name == "Goliath 6x6" ? 6 : 4, Renderers(body).Count(r => r.Object.Name == "wheel"));
             Assert.Null(body.GetInChildren<BoxCollider>());
 
             looks.Add(string.Join(",", Renderers(body).Select(r => r.Shape + "" + r.Color).Order()));

@@ -4,7 +4,7 @@ using ArmoredRun.Game.Content.Trucks;
 namespace ArmoredRun.Game.Content;
 
 /// <summary>
-/// The six garage trucks as low-poly models: origin at ground centre, facing +z, about 2.6 wide,
+/// The six garage trucks as low-poly models, in garage order (truck 1 first; truck 6, the free starter, last): origin at ground centre, facing +z, about 2.6 wide,
 /// 5-6 long and under 3.2 high. Each has a child "gun" (turret and barrel pointing +z) holding a
 /// child "muzzle" at the barrel's tip. No colliders: the caller fits them.
 /// </summary>
@@ -12,8 +12,8 @@ public static class TruckModels
 {
     public const int Count = 6;
 
-    private static readonly TruckInfo[] infos = [IronScout.Info, DuneRunner.Info, Bulwark.Info, Stomper.Info, RedHook.Info, Goliath.Info];
-    private static readonly Action<SceneObject>[] builders = [IronScout.Build, DuneRunner.Build, Bulwark.Build, Stomper.Build, RedHook.Build, Goliath.Build];
+    private static readonly TruckInfo[] infos = [DuneRunner.Info, Bulwark.Info, Stomper.Info, RedHook.Info, Goliath.Info, IronScout.Info];
+    private static readonly Action<SceneObject>[] builders = [DuneRunner.Build, Bulwark.Build, Stomper.Build, RedHook.Build, Goliath.Build, IronScout.Build];
 
     /// <summary>Truck index 0..5 as a live child of parent; returns the body root.</summary>
     public static SceneObject Build(World world, SceneObject parent, int index)

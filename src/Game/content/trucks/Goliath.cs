@@ -6,7 +6,7 @@ namespace ArmoredRun.Game.Content.Trucks;
 /// <summary>A six-wheeled olive military truck with sloped front armour and a heavy gun.</summary>
 internal static class Goliath
 {
-    public static readonly TruckInfo Info = new("Goliath 6x6", "A six-wheeled military truck with a heavy gun: the toughest in the garage.", 3, 5, Palette.Olive);
+    public static readonly TruckInfo Info = new("Goliath 6x6", "A six-wheeled military truck with a heavy gun: the toughest truck money can buy.", 3, 5, Palette.Olive);
 
     public static void Build(SceneObject body)
     {

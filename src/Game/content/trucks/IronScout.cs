@@ -6,7 +6,7 @@ namespace ArmoredRun.Game.Content.Trucks;
 /// <summary>The black armoured starter truck: a boxy armoured van with side plates and a ram.</summary>
 internal static class IronScout
 {
-    public static readonly TruckInfo Info = new("Iron Scout", "The black armoured starter truck: slow to tire, quick to learn.", 2, 2, Palette.ArmourBlack);
+    public static readonly TruckInfo Info = new("Iron Scout", "The black armoured starter truck: sturdy, and easy to handle.", 2, 2, Palette.ArmourBlack);
 
     public static void Build(SceneObject body)
     {
