@@ -11,6 +11,9 @@ public sealed class GameLog : IDisposable
 {
     public const int Capacity = 65536;
 
+    /// <summary>A log file this big is moved to "NAME.1" (replacing the one before) when the game starts.</summary>
+    public const long RotateBytes = 4 * 1024 * 1024;
+
     private readonly LogEntry[] entries = new LogEntry[Capacity];
     private readonly char[] scratch = new char[64];
     private int start;
@@ -33,6 +36,8 @@ public sealed class GameLog : IDisposable
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var existing = new FileInfo(path);
+            if (existing.Exists && existing.Length >= RotateBytes) File.Move(path, path + ".1", overwrite: true);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
