@@ -88,6 +88,44 @@ public class UiTests
         Assert.Empty(events);
     }
 
+    /// <summary>A test panel in the GUI pass: one button in the screen's lower right quarter.</summary>
+    private sealed class CornerButton : Behaviour
+    {
+        public int Clicks;
+        public float SeenWidth;
+
+        protected internal override void OnGui(GuiPass gui)
+        {
+            SeenWidth = gui.ScreenWidth;
+            if (gui.Button(new RectF(gui.ScreenWidth * 0.5f, gui.ScreenHeight * 0.5f, gui.ScreenWidth * 0.2f, gui.ScreenHeight * 0.2f), "Load")) Clicks++;
+        }
+    }
+
+    [Fact]
+    public void Gui_pass_buttons_know_the_screen_and_fire_when_the_pointer_comes_up_over_them()
+    {
+        using var host = TestScenes.Empty();
+        host.World.ScreenWidth = 1000;
+        host.World.ScreenHeight = 500;
+        var panel = host.World.Create("panel").Add<CornerButton>();
+        host.Input.PointerPosition = new Vector2(550, 300);
+        host.Input.PointerDown = host.Input.PointerHeld = true;
+        host.Step();
+        Assert.Equal(0, panel.Clicks);
+        Assert.Equal(1000, panel.SeenWidth);
+        Assert.Contains(host.World.Gui.Commands, c => c.Kind == GuiCommandKind.Button && c.Text == "Load" && c.Hot);
+
+        host.Input.PointerHeld = false;
+        host.Input.PointerUp = true;
+        host.Step();
+        Assert.Equal(1, panel.Clicks);
+
+        host.Input.PointerPosition = new Vector2(100, 100);
+        host.Input.PointerUp = true;
+        host.Step();
+        Assert.Equal(1, panel.Clicks);
+    }
+
     [Theory]
     [InlineData(0.25f, "25%")]
     [InlineData(0f, "0%")]
