@@ -148,6 +148,22 @@ public class AdsTests
         Assert.Equal(30, mobile.LoadedQueries - loaded);
     }
 
+    // Frames of 1/16 s, exact in binary, and an update frequency of 1 s: a serving needs the timer
+    // past 1 s, not at it, and the timer then starts again from 0.
+    [Theory]
+    [InlineData(16, 0)]
+    [InlineData(17, 1)]
+    [InlineData(33, 1)]
+    [InlineData(34, 2)]
+    public void A_serving_needs_the_timer_past_the_update_frequency_and_then_restarts_it_from_zero(int frames, int servings)
+    {
+        var (host, mobile, _) = Bare();
+        using var _host = host;
+        SetUp(host.World);
+        host.Run(frames, 0.0625f);
+        Assert.Equal(servings, mobile.LoadedQueries);
+    }
+
     [Fact]
     public void Native_view_is_created_at_280_by_250_and_hiding_destroys_it()
     {
@@ -228,18 +244,27 @@ public class AdsTests
         Assert.Equal(BannerPos.Bottom, game.Mobile.LastBannerPosition);
     }
 
-    [Fact]
-    public void The_test_panel_only_marks_its_keys()
+    // Each button by its top-left corner (fractions of the screen) and the key it marks.
+    [Theory]
+    [InlineData(0f, 0f, "Load")]
+    [InlineData(0.5f, 0f, "Pause")]
+    [InlineData(0f, 0.4f, "GameOver")]
+    [InlineData(0.5f, 0.4f, "LevelClear")]
+    [InlineData(0f, 0.8f, "RewardVideo")]
+    public void Each_test_panel_button_only_marks_its_key(float left, float top, string key)
     {
         using var game = new FakeAdsGame(adTest: true);
         var host = game.StartMenu();
         game.Video.Ready = true;
+        game.Mobile.InterstitialLoaded = true;
         int shows = game.Video.Shows + game.Mobile.InterstitialShows;
-        host.Input.PointerPosition = new(0.1f * 1280, 0.9f * 720);
+        var before = host.Store.Keys.ToDictionary(k => k, host.Store.Read);
+        host.Input.PointerPosition = new((left + 0.1f) * 1280, (top + 0.1f) * 720);
         host.Input.PointerUp = true;
         host.Step();
-        Assert.Equal(1, host.Store.Read("RewardVideo"));
-        Assert.Equal(0, host.Store.Read("Load") + host.Store.Read("Pause") + host.Store.Read("GameOver") + host.Store.Read("LevelClear"));
+        Assert.Equal(1, host.Store.Read(key));
+        var changed = host.Store.Keys.Where(k => !before.TryGetValue(k, out int v) || v != host.Store.Read(k));
+        Assert.Equal(new[] { key }, changed);
         Assert.Equal(shows, game.Video.Shows + game.Mobile.InterstitialShows);
     }
 

@@ -201,6 +201,28 @@ public class MenuTests
         Assert.Equal((videos + 2, inters + 1), (game.Video.Shows, game.Mobile.InterstitialShows));
     }
 
+    // The bar's value as a paused frame finds it (adding nothing), then the ad lines and whether the
+    // background load started: each point is passed only above its value, never at it.
+    [Theory]
+    [InlineData(0.05f, 0, false)]
+    [InlineData(0.0501f, 1, false)]
+    [InlineData(0.4f, 1, false)]
+    [InlineData(0.4001f, 2, false)]
+    [InlineData(0.7f, 2, false)]
+    [InlineData(0.7001f, 2, true)]
+    public void Each_point_of_the_loading_bar_is_passed_only_above_its_value(float value, int ads, bool loading)
+    {
+        using var game = new FakeAdsGame();
+        var host = game.StartMenu();
+        var menu = host.Behaviour<ManMenueManager>();
+        menu.play_level();
+        host.TimeScale = 0;
+        menu.loadingBar!.Value = value;
+        host.Step();
+        Assert.Equal(ads, host.Log.CountOf("Ad"));
+        Assert.Equal(loading, host.Log.Contains("lllllllllllllllllll"));
+    }
+
     /// <summary>Keeps the manager's own frame step from serving during a test that counts show requests.</summary>
     private static void AdsManagerQuiet(HeadlessHost host) => AdsManager.Instance(host.World).updateFrequency = 1e9f;
 

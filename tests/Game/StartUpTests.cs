@@ -53,6 +53,26 @@ public class StartUpTests
         Assert.Equal(1, host.Log.CountOf("Ad1 at inital "));
     }
 
+    // The bar's value as a paused frame finds it (adding nothing): the ad point is passed only above
+    // 70%, and the menu is opened only by a full bar.
+    [Theory]
+    [InlineData(0.7f, false, "StartUp")]
+    [InlineData(0.7001f, true, "StartUp")]
+    [InlineData(0.9999f, true, "StartUp")]
+    [InlineData(1f, true, "menue")]
+    public void The_ad_point_is_passed_above_seventy_percent_and_only_a_full_bar_opens_the_menu(float value, bool asked, string scene)
+    {
+        using var game = new FakeAdsGame();
+        var host = game.Host;
+        host.Load(0);
+        host.Step();
+        host.TimeScale = 0;
+        host.Get("loading bar").Get<UiSlider>()!.Value = value;
+        host.Step();
+        Assert.Equal(asked, host.Log.Contains("Ad1 at inital "));
+        Assert.Equal(scene, host.World.SceneName);
+    }
+
     [Fact]
     public void On_a_first_start_the_ad_point_passes_quietly_because_ads_are_set_up_by_the_menu()
     {
