@@ -90,7 +90,7 @@ public sealed class ManMenueManager : Behaviour
             man_panal?.SetActive(true);
             stage_panal?.SetActive(false);
         }
-        bool atRest = level && menue;
+        bool bothSet = level && menue;
         if (level && !menue)
         {
             man_panal?.SetActive(true);
@@ -105,7 +105,7 @@ public sealed class ManMenueManager : Behaviour
             panal_menur_btn?.SetActive(true);
             btns = true;
         }
-        else if (!atRest && menue)
+        else if (!bothSet && menue)
         {
             btn_quit?.SetActive(true);
             panal_menur_btn?.SetActive(false);
