@@ -82,12 +82,18 @@ public class ControlPanelTests
         Assert.False(controls.playerCanvesBody!.ActiveSelf);
         var chase = game.World.ActiveCamera;
 
+        controls.changeCameraHead();
+        Assert.True(controls.camreaHead.ActiveSelf);
+        Assert.False(controls.camreaEye.ActiveSelf);
+        Assert.True(controls.btnHead!.ActiveSelf);
+        Assert.False(controls.btnEye!.ActiveSelf);
+
         Tap(game, Key.Camera);
         Assert.True(controls.camreaEye.ActiveSelf);
         Assert.False(controls.camreaHead.ActiveSelf);
         Assert.True(controls.playerCanvesBody.ActiveSelf);
-        Assert.True(controls.btnEye!.ActiveSelf);
-        Assert.False(controls.btnHead!.ActiveSelf);
+        Assert.True(controls.btnEye.ActiveSelf);
+        Assert.False(controls.btnHead.ActiveSelf);
         Assert.NotSame(chase, game.World.ActiveCamera);
         Assert.Same(controls.camreaEye.Get<Camera>(), game.World.ActiveCamera);
 

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Player;
+using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -85,19 +86,23 @@ public class DrivingTests
         Assert.Equal(-1.2f, truck.speed, 4);
     }
 
-    [Fact]
-    public void At_speed_zero_the_truck_neither_moves_nor_steers()
+    public enum Mode { Buttons, Tilt }
+
+    [Theory]
+    [InlineData(Mode.Buttons)]
+    [InlineData(Mode.Tilt)]
+    public void At_speed_zero_the_truck_neither_moves_nor_steers(Mode mode)
     {
-        using var game = new GameplayHost().WithButtons();
+        using var game = mode == Mode.Buttons ? new GameplayHost().WithButtons() : new GameplayHost().WithTilt();
         var truck = game.Truck;
         truck.speed = 0;
         var before = truck.Transform.Position;
-        game.Host.Press("btnRight");
+        if (mode == Mode.Buttons) game.Host.Press("btnRight");
+        else game.Host.Input.TiltX = 1;
         game.Frames(30);
         Assert.Equal(before, truck.Transform.Position);
+        Assert.Equal(0, truck.speed);
     }
-
-    public enum Mode { Buttons, Tilt }
 
     /// <summary>One frame can carry the truck past a limit by up to its sideways speed (Turnspeed, or 50 × tilt) for 1/60 s.</summary>
     [Theory]
@@ -194,7 +199,11 @@ public class DrivingTests
         game.Frames(1);
 
         Assert.Equal(crash, truck.gameover);
-        Assert.Equal(crash, game.Host.Log.Contains("SALAM LA"));
+        var lines = game.Host.Log.Lines();
+        int salam = lines.IndexOf("SALAM LA");
+        Assert.Equal(crash, salam >= 0);
+        // The speed of the hit goes to the log just before.
+        if (crash) Assert.Equal(speed.ToString(System.Globalization.CultureInfo.InvariantCulture), lines[salam - 1]);
         Assert.Equal(crash, game.Manager.broken_glass!.ActiveSelf);
         Assert.Equal(!crash, game.Manager.gamPlay_panal!.ActiveSelf);
     }
@@ -260,6 +269,34 @@ public class DrivingTests
         Assert.Equal(new Vector3(0, 0, truck.Transform.Position.Z + 190), line.Transform.Position);
         game.Frames(60);
         Assert.Equal(1, game.Host.Log.CountOf("at finish point point"));
+    }
+
+    /// <summary>A bare truck, checked in its very first frame, when it has driven less than one unit.</summary>
+    [Theory]
+    [InlineData(150f, false, true)]
+    [InlineData(199f, false, true)]
+    [InlineData(150f, true, false)]
+    [InlineData(300f, false, false)]
+    public void The_finish_check_fires_in_the_first_frame_only_for_a_level_shorter_than_200(float maxDistance, bool lastLevel, bool placed)
+    {
+        playerControler truck = null!;
+        using var host = TestScenes.Empty(w =>
+        {
+            var root = w.Create("player");
+            root.Transform.Position = new Vector3(3, 0, 40);
+            truck = root.Add<playerControler>();
+            truck.MaxDistance = maxDistance;
+            truck.lastLevel = lastLevel;
+            truck.finishLine = w.CreateTemplate("finish line");
+        });
+        host.Step();
+
+        Assert.Equal(placed ? 1 : 0, host.Log.CountOf("at finish point point"));
+        var line = host.Find("finish line");
+        Assert.Equal(placed, line != null);
+        if (placed) Assert.Equal(new Vector3(0, 0, truck.Transform.Position.Z + 190), line!.Transform.Position);
+        host.Run(5);
+        Assert.Equal(placed ? 1 : 0, host.Log.CountOf("at finish point point"));
     }
 
     [Fact]

@@ -287,6 +287,31 @@ public class GameplayManagerTests
     }
 
     [Fact]
+    public void Going_on_asks_for_its_ads_at_0_05_and_0_4_of_the_bar_and_loads_the_menu_when_it_is_full()
+    {
+        using var game = new GameplayHost(level: 2, unlocked: 2);
+        for (int i = 0; i < 4; i++) game.Manager.enemyDestroied();
+        game.Seconds(3.1);
+        game.Host.Click("next");
+
+        int interstitial = 0, randomAd = 0, menu = 0;
+        for (int frame = 1; frame <= 130 && menu == 0; frame++)
+        {
+            game.Frames(1);
+            var log = game.Host.Log;
+            if (interstitial == 0 && log.Contains("Ad")) interstitial = frame;
+            if (randomAd == 0 && (log.Contains("Ad restart 22222 ") || log.Contains("Ad restart 1111 "))) randomAd = frame;
+            if (game.World.SceneName == "menue") menu = frame;
+        }
+        // The bar gains 1/120 a frame (two seconds to fill): past 0.05 in frame 7, past 0.4 in
+        // frame 49, full in frame 120 or, when the float sum falls just short of 1, in frame 121.
+        Assert.Equal(7, interstitial);
+        Assert.Equal(49, randomAd);
+        Assert.InRange(menu, 120, 121);
+        Assert.Equal(3, game.Host.Store.Read("nextLevel"));
+    }
+
+    [Fact]
     public void The_loading_bar_stands_still_while_paused()
     {
         using var game = new GameplayHost();

@@ -35,6 +35,9 @@ public class GameplayOutcomeTests
     [InlineData(2)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
     [InlineData(14)]
     [InlineData(15)]
     public void A_level_completes_at_twice_its_number_of_kills(int level)
