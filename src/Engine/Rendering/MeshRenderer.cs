@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArmoredRun.Engine.Core;
 
 namespace ArmoredRun.Engine.Rendering;
@@ -17,6 +18,20 @@ public sealed class MeshRenderer : Component
     public bool Enabled = true;
 
     public bool IsVisible => Enabled && Object.ActiveInHierarchy;
+
+    /// <summary>World-space box around the drawn unit shape (rotations enlarge it to cover the corners).</summary>
+    public void WorldBounds(out Vector3 min, out Vector3 max)
+    {
+        var m = Object.Transform.LocalToWorld;
+        var c = new Vector3(m.M41, m.M42, m.M43);
+        var ex = 0.5f * new Vector3(
+            MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
+            MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
+            MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33));
+        if (Shape == Shape.Plane) ex.Y = 0;
+        min = c - ex;
+        max = c + ex;
+    }
 
     protected internal override void OnAttached() => World.AddRenderer(this);
     protected internal override void OnDetached() => World.RemoveRenderer(this);
