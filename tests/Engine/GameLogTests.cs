@@ -18,9 +18,10 @@ public class GameLogTests
                 log.OpenFile(path);
                 log.Write("SALAM LA");
                 log.Write(45.5);
-                Assert.Equal(new[] { "SALAM LA", "45.5" }, log.Lines());
+                log.Write(90.3f);
+                Assert.Equal(new[] { "SALAM LA", "45.5", "90.3" }, log.Lines());
             }
-            Assert.Equal(new[] { "SALAM LA", "45.5" }, File.ReadAllLines(path));
+            Assert.Equal(new[] { "SALAM LA", "45.5", "90.3" }, File.ReadAllLines(path));
             Assert.Equal(GameLog.RotateBytes, new FileInfo(path + ".1").Length);
         }
         finally

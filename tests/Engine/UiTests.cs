@@ -75,7 +75,7 @@ public class UiTests
     }
 
     [Fact]
-    public void A_blocking_panel_keeps_the_pointer_from_buttons_under_it()
+    public void A_blocking_panel_keeps_the_pointer_and_keys_from_buttons_under_it()
     {
         using var host = TestScenes.Empty();
         var (canvas, _, events) = CanvasWithButton(host.World);
@@ -84,6 +84,7 @@ public class UiTests
         panel.Add(new UiImage { BlocksPointer = true });
         host.Input.PointerPosition = new Vector2(1130, 620);
         host.Input.PointerDown = host.Input.PointerHeld = true;
+        host.Input.SetKey(Key.Up, true);
         host.Step();
         Assert.Empty(events);
     }

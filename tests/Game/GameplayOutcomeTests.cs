@@ -1,3 +1,4 @@
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Tests.Game;
@@ -190,5 +191,25 @@ public class GameplayOutcomeTests
         game.Frames(30);
         Assert.Equal(0, game.Truck.speed);
         Assert.True(game.Manager.loadingBar!.Value > 0.2f);
+    }
+
+    [Fact]
+    public void Keys_do_not_reach_the_driving_panel_behind_the_loading_screen()
+    {
+        using var game = new GameplayHost();
+        game.Host.Click("pause");
+        game.Host.Click("pauseRestart");
+        game.Seconds(1.2);
+        Assert.True(game.Shown("gamPlay_panal"));
+        foreach (var key in new[] { Key.Pause, Key.Up, Key.Camera })
+        {
+            game.Host.Input.SetKey(key, true);
+            game.Host.Step();
+            game.Host.Input.SetKey(key, false);
+            game.Host.Step();
+        }
+        Assert.Equal(1, game.Host.TimeScale);
+        Assert.False(game.Truck.accaratorDn);
+        Assert.True(game.Shown("head camera"));
     }
 }

@@ -47,9 +47,14 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    public void Write(string line) => Add(new LogEntry(line, 0, false));
+    public void Write(string line) => Add(new LogEntry(line, 0, false, false));
 
-    public void Write(double number) => Add(new LogEntry(null, number, true));
+    public void Write(double number) => Add(new LogEntry(null, number, true, false));
+
+    /// <summary>A float is written in its own shortest form (90.3, not 90.30000305175781).</summary>
+    public void Write(float number) => Add(new LogEntry(null, number, true, true));
+
+    public void Write(int number) => Add(new LogEntry(null, number, true, false));
 
     public string this[int index]
     {
@@ -106,7 +111,9 @@ public sealed class GameLog : IDisposable
         try
         {
             if (!entry.IsNumber) { writer.WriteLine(entry.Text); return; }
-            entry.Number.TryFormat(scratch, out int written, default, CultureInfo.InvariantCulture);
+            int written;
+            if (entry.IsFloat) ((float)entry.Number).TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
+            else entry.Number.TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
             writer.WriteLine(scratch.AsSpan(0, written));
         }
         catch (IOException)
@@ -117,8 +124,11 @@ public sealed class GameLog : IDisposable
 
     public void Dispose() { file?.Dispose(); file = null; }
 
-    private readonly record struct LogEntry(string? Text, double Number, bool IsNumber)
+    private readonly record struct LogEntry(string? Text, double Number, bool IsNumber, bool IsFloat)
     {
-        public override string ToString() => IsNumber ? Number.ToString(CultureInfo.InvariantCulture) : Text ?? "";
+        public override string ToString() =>
+            !IsNumber ? Text ?? ""
+            : IsFloat ? ((float)Number).ToString(CultureInfo.InvariantCulture)
+            : Number.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -5,14 +5,15 @@ namespace ArmoredRun.Engine.UI;
 /// <summary>Number-to-text for labels, cached for common values so per-frame labels allocate nothing.</summary>
 public static class NumberText
 {
+    private const int CacheMin = -1024;
     private const int CacheMax = 4096;
-    private static readonly string?[] ints = new string?[CacheMax + 1];
+    private static readonly string?[] ints = new string?[CacheMax - CacheMin + 1];
     private static readonly string?[] percents = new string?[101];
 
     public static string Of(int value)
     {
-        if (value < 0 || value > CacheMax) return value.ToString(CultureInfo.InvariantCulture);
-        return ints[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        if (value < CacheMin || value > CacheMax) return value.ToString(CultureInfo.InvariantCulture);
+        return ints[value - CacheMin] ??= value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The "0%" pattern: value × 100 to the nearest whole number and a percent sign (0.25 gives "25%").</summary>

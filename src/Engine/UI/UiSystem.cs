@@ -144,16 +144,42 @@ public sealed class UiSystem
             if (r.Object.Get<UiButton>() is { } b) b.IsHovered = b == hovered;
     }
 
+    /// <summary>The topmost button with the key that no blocking panel covers (keys reach only what the pointer could).</summary>
     private UiButton? TopmostWithKey(Key key)
     {
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             var b = drawList[i].Object.Get<UiButton>();
-            if (b == null || !b.Interactable) continue;
-            foreach (var k in b.Keys)
-                if (k == key) return b;
+            if (b == null || !b.Interactable || !HasKey(b, key)) continue;
+            if (!CoveredByBlocker(i)) return b;
         }
         return null;
+    }
+
+    private static bool HasKey(UiButton b, Key key)
+    {
+        foreach (var k in b.Keys)
+            if (k == key) return true;
+        return false;
+    }
+
+    private bool CoveredByBlocker(int index)
+    {
+        var below = drawList[index];
+        for (int j = index + 1; j < drawList.Count; j++)
+        {
+            var above = drawList[j];
+            if (above.Object.Get<UiImage>() is not { BlocksPointer: true }) continue;
+            if (above.ScreenRect.Overlaps(below.ScreenRect) && !IsInside(above.Object, below.Object)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsInside(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
     }
 
     private static void Press(UiButton b)
