@@ -50,7 +50,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--scene 2", null, 2)]
     [InlineData("--scene=0", null, 0)]
     [InlineData("--scene menue", "menue", 0)]
-    [InlineData("--scene=Demo", "Demo", 0)]
+    [InlineData("--scene=menue", "menue", 0)]
     public void SceneIsANameOrAPosition(string commandLine, string? name, int position)
     {
         var o = Accept(commandLine);

@@ -10,7 +10,6 @@ public static class GameScenes
         list.Register(StartUpScene.Name, StartUpScene.Build);
         list.Register(MenuScene.Name, MenuScene.Build);
         list.Register("GamePlay", GamePlayScene.Build);
-        list.Register(DemoScene.Name, DemoScene.Build);
         list.Register(ContentPreviewScene.Name, ContentPreviewScene.Build);
     }
 }
