@@ -18,6 +18,9 @@ public sealed class FrameDrawer : IDisposable
 
     public string FontDescription => text.Description;
 
+    /// <summary>False when the lighting shader did not compile and the scene is drawn unlit.</summary>
+    public bool Lit => scene.Lit;
+
     public void Draw(World world, int width, int height)
     {
         scene.Draw(world, width, height);

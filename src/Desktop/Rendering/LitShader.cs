@@ -75,7 +75,8 @@ public sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public bool IsValid => IsShaderValid(Shader);
+    /// <summary>raylib hands back its default shader when ours fails to compile.</summary>
+    public bool IsValid => IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Sets the scene's light and fog; positions and directions in raylib's space.</summary>
     public void Apply(SceneLook look, Vector3 lightDir, Vector3 eye)

@@ -16,6 +16,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly UnitMesh[] meshes = ShapeMeshes.BuildAll();
     private readonly LitShader shader = new();
 
+    public bool Lit => shader.IsValid;
+
     /// <summary>Objects drawn in the last frame (after culling), for the stats line.</summary>
     public int DrawnObjects { get; private set; }
 
@@ -36,7 +38,7 @@ public sealed class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    private void DrawPass(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling, bool opaque)
+    private void DrawPass(ReadOnlyItems<MeshRenderer> renderers, in ViewCulling culling, bool opaque)
     {
         for (int i = 0; i < renderers.Count; i++)
         {

@@ -33,6 +33,7 @@ public static class WindowRunner
         {
             session.Log.Write("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
                 + (options.Uncapped ? ", frame rate uncapped" : ", 60 fps cap"));
+            if (!drawer.Lit) session.Log.Write("The lighting shader did not compile on this graphics driver; drawing the scene unlit");
             Loop(session, audio, drawer);
         }
         finally
