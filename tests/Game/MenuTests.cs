@@ -424,7 +424,7 @@ public class MenuTests
         var host = game.StartMenu();
         host.Click("play");
         host.Step();
-        Assert.Equal(next + " of 15 levels open", host.Get("levels open").Get<UiText>()!.Text);
+        Assert.Equal(next + " of 15 levels open · Enter plays level " + next, host.Get("levels open").Get<UiText>()!.Text);
         var mark = host.Get("next mark").Get<UiRect>()!.ScreenRect;
         Assert.Equal(host.Get(LevelMap.LevelName(next)).Get<UiRect>()!.ScreenRect.Center.X, mark.Center.X, 0.5);
     }

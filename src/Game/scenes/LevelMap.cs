@@ -64,7 +64,7 @@ public static class LevelMap
         MenuUi.Title(map, "Choose a level");
         UiKit.Label(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level",
             UiPlace.BottomLeft(40, 72, 760, 30), 20, TextAlign.Left, UiKit.Caption);
-        progress.label = UiKit.Label(map, "levels open", "", UiPlace.BottomRight(40, 72, 360, 30), 20, TextAlign.Right, UiKit.Caption);
+        progress.label = UiKit.Label(map, "levels open", "", UiPlace.BottomRight(40, 72, 520, 30), 20, TextAlign.Right, UiKit.Caption);
         map.SetActive(false);
     }
 

@@ -23,7 +23,7 @@ public sealed class LevelMapProgress : Behaviour
     protected override void Create()
     {
         int open = Math.Clamp(Store.Read("un_lock"), 1, LevelCount);
-        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(LevelCount) + " levels open";
+        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(LevelCount) + " levels open · Enter plays level " + NumberText.Of(open);
         if (faces[open] is { } face)
         {
             face.Outline = highlight;
