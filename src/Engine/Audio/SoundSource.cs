@@ -45,8 +45,6 @@ public sealed class SoundSource : Component
         if (IsPlaying) IsPaused = true;
     }
 
-    public void UnPause() => IsPaused = false;
-
     public void Stop()
     {
         IsPlaying = false;

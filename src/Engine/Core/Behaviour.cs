@@ -16,8 +16,6 @@ public abstract class Behaviour : Component
     /// <summary>True once the creation step has run.</summary>
     public bool Created { get; internal set; }
 
-    internal int RunOrder;
-
     /// <summary>Whether the world should run its steps now.</summary>
     public bool IsLive => enabled && !Object.IsDestroyed && Object.ActiveInHierarchy;
 
@@ -30,10 +28,6 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a delayed routine. It runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
-
-    public void StopRoutines() => World.Routines.StopAll(this);
-
-    protected internal override void OnCloned() { Created = false; }
 
     /// <summary>Shorthands used throughout the game code.</summary>
     protected Clock Time => World.Time;

@@ -48,12 +48,6 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    internal void StopAll(Behaviour owner)
-    {
-        foreach (var r in routines)
-            if (r.Owner == owner && !r.Finished) Finish(r);
-    }
-
     /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next.</summary>
     internal void Resume()
     {

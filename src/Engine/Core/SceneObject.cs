@@ -147,7 +147,6 @@ public sealed class SceneObject
         components.Add(c);
     }
 
-    internal void SetNameRaw(string value) => name = value;
     internal void SetTagRaw(string value) => tag = value;
 
     public override string ToString() => name;

@@ -37,7 +37,6 @@ public sealed class World
     private readonly List<Camera> cameras = new();
     private int pendingLoad = -1;
     private SceneLoad? backgroundLoad;
-    private int runOrder;
 
     public World(ProgressStore store, GameLog log, int seed = 1, IPlatform? platform = null)
     {
@@ -71,9 +70,6 @@ public sealed class World
 
     public string SceneName { get; private set; } = "";
     public int ScenePosition { get; private set; } = -1;
-
-    /// <summary>Raised after a scene has been built (the desktop re-reads its look, for example).</summary>
-    public event Action<World>? SceneLoaded;
 
     public ReadOnlyItems<SceneObject> Roots => new(roots);
     public ReadOnlyItems<MeshRenderer> Renderers => new(renderers);
@@ -125,11 +121,7 @@ public sealed class World
 
     internal void Attach(Component c)
     {
-        if (c is Behaviour b)
-        {
-            b.RunOrder = runOrder++;
-            behaviours.Add(b);
-        }
+        if (c is Behaviour b) behaviours.Add(b);
         c.OnAttached();
     }
 
@@ -236,7 +228,6 @@ public sealed class World
         SceneName = Scenes.NameAt(position);
         ScenePosition = position;
         Scenes.BuilderAt(position)(this);
-        SceneLoaded?.Invoke(this);
     }
 
     // ---- the frame ----

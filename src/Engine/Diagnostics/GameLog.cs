@@ -24,9 +24,6 @@ public sealed class GameLog : IDisposable
 
     public bool ToStandardError { get; set; }
 
-    /// <summary>Lines written since the game started, including those that fell out of memory.</summary>
-    public long TotalLines { get; private set; }
-
     public int Count => count;
 
     /// <summary>Also append every line to this file. A file that cannot be opened is reported once and skipped.</summary>
@@ -101,7 +98,6 @@ public sealed class GameLog : IDisposable
             entries[(start + count) % Capacity] = entry;
             count++;
         }
-        TotalLines++;
         if (file != null) Emit(file, entry);
         if (ToStandardError) Emit(Console.Error, entry);
     }

@@ -24,9 +24,6 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => colliders.Count;
 
-    /// <summary>Pairs examined in the last step after the sort on z (for benchmarks).</summary>
-    public int PairTests { get; private set; }
-
     internal void Add(BoxCollider c) => colliders.Add(c);
     internal void Remove(BoxCollider c) => colliders.Remove(c);
     internal void Add(Body b) => bodies.Add(b);
@@ -122,7 +119,6 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        int tests = 0;
         for (int i = 0; i < entryCount; i++)
         {
             var a = entries[i].Collider;
@@ -130,7 +126,6 @@ public sealed class PhysicsWorld
             {
                 var b = entries[j].Collider;
                 if (b.Min.Z > a.Max.Z) break;
-                tests++;
                 if (a.OwnerBody == null && b.OwnerBody == null) continue;
                 if (a.OwnerBody == b.OwnerBody) continue;
                 if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y) continue;
@@ -139,7 +134,6 @@ public sealed class PhysicsWorld
                 if (!touching.Contains(key)) events.Add(new PendingEvent(a, b, a.IsTrigger || b.IsTrigger));
             }
         }
-        PairTests = tests;
     }
 
     private void Dispatch()
