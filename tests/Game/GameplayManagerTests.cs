@@ -15,6 +15,9 @@ public class GameplayManagerTests
         return data;
     }
 
+    private static SceneObject?[] Layouts(Gamemanager m) =>
+        [m.level_1, m.level_2, m.level_3, m.level_4, m.level_5, m.level_6, m.level_7, m.level_8, m.level_9, m.level_10];
+
     [Theory]
     [MemberData(nameof(LevelTable))]
     public void Each_level_shows_its_layout_and_enemy_count(int level, int layout, string enemies)
@@ -22,7 +25,7 @@ public class GameplayManagerTests
         using var game = new GameplayHost(level);
         var m = game.Manager;
 
-        SceneObject?[] all = [m.level_1, m.level_2, m.level_3, m.level_4, m.level_5, m.level_6, m.level_7, m.level_8, m.level_9, m.level_10];
+        var all = Layouts(m);
         for (int i = 0; i < all.Length; i++) Assert.Equal(i + 1 == layout, all[i]!.ActiveSelf);
         Assert.Equal(enemies, m.enemyText!.Text);
         Assert.Equal(level, m.level_loaded);
@@ -41,8 +44,7 @@ public class GameplayManagerTests
         using var game = new GameplayHost(level);
         var m = game.Manager;
 
-        Assert.All(new[] { m.level_1, m.level_2, m.level_3, m.level_4, m.level_5, m.level_6, m.level_7, m.level_8, m.level_9, m.level_10 },
-            layout => Assert.False(layout!.ActiveSelf));
+        Assert.All(Layouts(m), layout => Assert.False(layout!.ActiveSelf));
         Assert.True(game.Truck.lastLevel);
         for (int i = 0; i < 40; i++) m.enemyDestroied();
         game.Seconds(4);

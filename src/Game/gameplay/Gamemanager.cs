@@ -169,11 +169,14 @@ public sealed class Gamemanager : Behaviour
     /// <summary>Shows the stored level's layout and writes its enemy count; other values set up nothing.</summary>
     public void open_level()
     {
-        if (level_loaded < 1 || level_loaded > LevelCount) return;
+        if (!IsLevel(level_loaded)) return;
         Layout(level_loaded)?.SetActive(true);
         enrmyleft = EnemyCount(level_loaded);
-        if (enemyText != null) enemyText.Text = NumberText.Of(enrmyleft);
+        enemyText?.SetNumber(enrmyleft);
     }
+
+    /// <summary>Whether a "level" value is one of the playable levels.</summary>
+    public static bool IsLevel(int level) => level is >= 1 and <= LevelCount;
 
     /// <summary>Enemy cars to destroy in a level: two per level number.</summary>
     public static int EnemyCount(int level) => 2 * level;
@@ -208,7 +211,7 @@ public sealed class Gamemanager : Behaviour
     private void truckActive()
     {
         int truck = Store.Read("truckSelected");
-        if (truck < 1 || truck > TruckCount) return;
+        if (!IsTruck(truck)) return;
         Entry(truckBody, truck - 1)?.SetActive(true);
         Entry(Steering, SteeringEntryOf(truck))?.SetActive(true);
         if (playerSControl != null) playerSControl.DB = truck - 1;
@@ -218,8 +221,10 @@ public sealed class Gamemanager : Behaviour
     private SceneObject? ChosenBody()
     {
         int truck = Store.Read("truckSelected");
-        return truck < 1 || truck > TruckCount ? null : Entry(truckBody, truck - 1);
+        return IsTruck(truck) ? Entry(truckBody, truck - 1) : null;
     }
+
+    private static bool IsTruck(int truck) => truck is >= 1 and <= TruckCount;
 
     private static SceneObject? Entry(SceneObject?[] entries, int index) =>
         index >= 0 && index < entries.Length ? entries[index] : null;
@@ -276,7 +281,7 @@ public sealed class Gamemanager : Behaviour
         enemyDestroiedCount++;
         enrmyleft--;
         enemyText?.SetNumber(enrmyleft);
-        if (level_loaded < 1 || level_loaded > LevelCount || enemyDestroiedCount < EnemyCount(level_loaded)) return;
+        if (!IsLevel(level_loaded) || enemyDestroiedCount < EnemyCount(level_loaded)) return;
         // Level 7 completes without the truck's celebration.
         if (level_loaded == 7) levelCompleat();
         else playerSControl?.gameCompleat();

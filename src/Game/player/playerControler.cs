@@ -65,8 +65,11 @@ public sealed class playerControler : Behaviour
     protected override void Frame()
     {
         float startZ = Transform.Position.Z;
-        if (tild && speed > 0) turningTilt();
-        if (!tild && speed > 0) turning();
+        if (speed > 0)
+        {
+            if (tild) turningTilt();
+            else turning();
+        }
         distanceTravelled += Transform.Position.Z - startZ;
         SpeedModel();
         FinishLine();

@@ -53,11 +53,8 @@ internal static class GamePlayHud
 
     private static void StatusStrip(SceneObject panel, Gamemanager manager)
     {
-        var speed = StatCard(panel, "speed", "SPEED", UiPlace.TopLeft(92, 14, 150, 72), Icon.None);
-        manager.speedText = speed;
-        var coins = StatCard(panel, "coins", "COINS", UiPlace.TopLeft(254, 14, 130, 72), Icon.Coin);
-        coins.Text = "0";
-        manager.ScoreText = coins;
+        manager.speedText = StatCard(panel, "speed", "SPEED", UiPlace.TopLeft(92, 14, 150, 72), Icon.None);
+        manager.ScoreText = StatCard(panel, "coins", "COINS", UiPlace.TopLeft(254, 14, 130, 72), Icon.Coin);
         var enemies = StatCard(panel, "enemies", "ENEMIES LEFT", UiPlace.TopLeft(396, 14, 160, 72), Icon.Truck);
         enemies.Text = "–";
         manager.enemyText = enemies;

@@ -54,7 +54,7 @@ internal static class GamePlayPanels
         {
             var c = choices[i];
             float dx = -rowWidth / 2 + ButtonWidth / 2 + i * (ButtonWidth + ButtonGap);
-            string hint = c.Keys.Length > 0 ? (c.Keys[0] == Key.Enter ? "Enter" : c.Keys[0].ToString()) : "";
+            string hint = c.Keys.Length > 0 ? c.Keys[0].ToString() : "";
             var button = UiKit.Button(card, c.Name, UiPlace.At(0.5f, 1, ButtonWidth, ButtonHeight, dx, -28 - ButtonHeight / 2),
                 new ButtonLook(c.Text, c.Icon, c.Color, hint, c.Keys) { FontSize = 26 });
             button.OnClick = c.Handler;

@@ -54,7 +54,7 @@ public static class GamePlayScene
         AssignLayouts(manager, layouts);
 
         var truck = GamePlayTruck.Build(world, manager);
-        truck.Controller.MaxDistance = level is >= 1 and <= Gamemanager.LevelCount ? LevelLength(level) : 0;
+        truck.Controller.MaxDistance = Gamemanager.IsLevel(level) ? LevelLength(level) : 0;
         truck.Controller.lastLevel = layout == 0;
 
         BuildRoadChain(world, truck.Root, scenery);

@@ -16,6 +16,8 @@ public sealed class GamePlayShot : Behaviour
 
     public string moment = "";
     private int frame;
+    private InGameOnclickCanves? controls;
+    private Gamemanager? manager;
 
     /// <summary>Adds the aid to a scene when the variable asks for it.</summary>
     public static void AddIfAsked(World world)
@@ -25,10 +27,14 @@ public sealed class GamePlayShot : Behaviour
         world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
     }
 
+    protected override void Create()
+    {
+        controls = World.FindBehaviour<InGameOnclickCanves>();
+        manager = World.FindBehaviour<Gamemanager>();
+    }
+
     protected override void Frame()
     {
-        var controls = World.FindBehaviour<InGameOnclickCanves>();
-        var manager = World.FindBehaviour<Gamemanager>();
         if (controls == null || manager == null || moment == "choice") return;
         frame++;
         if (frame == 1)

@@ -163,13 +163,12 @@ public static class UiKit
             if (hasIcon) Icon(button, "icon", look.Icon, UiPlace.Center(0, 0, size.Y * 0.6f, size.Y * 0.6f), look.TextColor);
             return;
         }
-        float lines = look.Detail.Length > 0 ? 2 : 1;
         if (hasIcon && size.Y <= BarHeight && size.X >= size.Y * 1.6f)
         {
             float icon = MathF.Min(size.Y * 0.55f, 48);
             Icon(button, "icon", look.Icon, UiPlace.At(0, 0.5f, icon, icon, 18 + icon / 2), look.TextColor);
             float textLeft = 26 + icon;
-            TextBlock(button, look, UiPlace.At(0, 0.5f, size.X - textLeft - 12, size.Y, textLeft + (size.X - textLeft - 12) / 2), lines);
+            TextBlock(button, look, UiPlace.At(0, 0.5f, size.X - textLeft - 12, size.Y, textLeft + (size.X - textLeft - 12) / 2));
             return;
         }
         if (hasIcon)
@@ -177,15 +176,15 @@ public static class UiKit
             float icon = MathF.Min(size.X * 0.5f, size.Y * 0.45f);
             Icon(button, "icon", look.Icon, UiPlace.At(0.5f, 0.08f, icon, icon, 0, icon / 2), look.TextColor);
             float top = size.Y * 0.08f + icon + 4;
-            TextBlock(button, look, UiPlace.At(0.5f, 0, size.X - 16, size.Y - top - 8, 0, top + (size.Y - top - 8) / 2), lines);
+            TextBlock(button, look, UiPlace.At(0.5f, 0, size.X - 16, size.Y - top - 8, 0, top + (size.Y - top - 8) / 2));
             return;
         }
-        TextBlock(button, look, UiPlace.Center(0, 0, size.X - 16, size.Y), lines);
+        TextBlock(button, look, UiPlace.Center(0, 0, size.X - 16, size.Y));
     }
 
-    private static void TextBlock(SceneObject button, ButtonLook look, UiPlace place, float lines)
+    private static void TextBlock(SceneObject button, ButtonLook look, UiPlace place)
     {
-        if (lines < 2)
+        if (look.Detail.Length == 0)
         {
             Label(button, "text", look.Text, place, look.FontSize, TextAlign.Center, look.TextColor);
             return;

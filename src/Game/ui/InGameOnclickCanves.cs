@@ -52,43 +52,47 @@ public sealed class InGameOnclickCanves : Behaviour
     public void btnBreakUP() { if (player != null) player.breakDn = false; }
 
     /// <summary>Tilt steering chosen.</summary>
-    public void tild()
-    {
-        if (player != null) player.tild = true;
-        selectControlpanal?.SetActive(false);
-        if (player != null) player.speed = StartSpeed;
-    }
+    public void tild() => StartDriving(tilt: true);
 
     /// <summary>Button steering chosen: the turn panel brings its own pedals.</summary>
     public void touch()
     {
-        if (player != null) player.tild = false;
         touchpanal?.SetActive(true);
         acclarationbtn?.SetActive(false);
         breakbtn?.SetActive(false);
-        if (player != null) player.speed = StartSpeed;
+        StartDriving(tilt: false);
+    }
+
+    /// <summary>Either choice closes the choice sheet and sets the truck off afresh.</summary>
+    private void StartDriving(bool tilt)
+    {
+        if (player != null)
+        {
+            player.tild = tilt;
+            player.speed = StartSpeed;
+        }
         selectControlpanal?.SetActive(false);
     }
 
     /// <summary>To the eye camera, from the head camera only.</summary>
     public void changeCamera()
     {
-        if (camreaHead == null || !camreaHead.ActiveSelf) return;
-        playerCanvesBody?.SetActive(true);
-        btnEye?.SetActive(true);
-        btnHead?.SetActive(false);
-        camreaHead.SetActive(false);
-        camreaEye?.SetActive(true);
+        if (camreaHead is { ActiveSelf: true }) ShowView(eye: true);
     }
 
     /// <summary>To the head camera, from the eye camera only.</summary>
     public void changeCameraHead()
     {
-        if (camreaEye == null || !camreaEye.ActiveSelf) return;
-        playerCanvesBody?.SetActive(false);
-        btnEye?.SetActive(false);
-        btnHead?.SetActive(true);
-        camreaHead?.SetActive(true);
-        camreaEye.SetActive(false);
+        if (camreaEye is { ActiveSelf: true }) ShowView(eye: false);
+    }
+
+    /// <summary>The eye view brings the cockpit image; each view shows the button that leads to the other.</summary>
+    private void ShowView(bool eye)
+    {
+        playerCanvesBody?.SetActive(eye);
+        btnEye?.SetActive(eye);
+        btnHead?.SetActive(!eye);
+        camreaHead?.SetActive(!eye);
+        camreaEye?.SetActive(eye);
     }
 }
