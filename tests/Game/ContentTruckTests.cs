@@ -129,21 +129,16 @@ public class ContentTruckTests
             foreach (var r in Renderers(child)) yield return r;
     }
 
-    /// <summary>World bounds of every primitive under root (each a scaled unit cube at most).</summary>
+    /// <summary>World bounds of every primitive under root.</summary>
     private static void Bounds(SceneObject root, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         foreach (var r in Renderers(root))
         {
-            var m = r.Transform.LocalToWorld;
-            var c = m.Translation;
-            var ex = new Vector3(
-                MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
-                MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
-                MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33)) * 0.5f;
-            min = Vector3.Min(min, c - ex);
-            max = Vector3.Max(max, c + ex);
+            r.WorldBounds(out var low, out var high);
+            min = Vector3.Min(min, low);
+            max = Vector3.Max(max, high);
         }
     }
 }

@@ -8,9 +8,9 @@ namespace ArmoredRun.Game.Content;
 /// <summary>The level-completion celebration and the finish line.</summary>
 public static class Effects
 {
-    public const int ConfettiPieces = 28;
-    public const int Bursts = 3;
-    public const int SparksPerBurst = 8;
+    private const int ConfettiPieces = 28;
+    private const int Bursts = 3;
+    private const int SparksPerBurst = 8;
 
     private static readonly Color[] confetti =
         [Palette.ConfettiRed, Palette.ConfettiBlue, Palette.ConfettiGreen, Palette.ConfettiGold, Palette.ConfettiViolet];
@@ -24,12 +24,12 @@ public static class Effects
         var root = world.Create("celebration", parent);
         root.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
         for (int i = 0; i < ConfettiPieces; i++)
-            Prims.Add(root, CelebrationBurst.ConfettiName, Shape.Box, confetti[i % confetti.Length], Vector3.Zero, new Vector3(0.32f, 0.04f, 0.2f), default, true);
+            Prims.Glow(root, CelebrationBurst.ConfettiName, confetti[i % confetti.Length], Vector3.Zero, new Vector3(0.32f, 0.04f, 0.2f));
         for (int b = 0; b < Bursts; b++)
         {
             var burst = Prims.Group(root, CelebrationBurst.BurstName, Vector3.Zero);
             for (int s = 0; s < SparksPerBurst; s++)
-                Prims.Add(burst, CelebrationBurst.SparkName, Shape.Sphere, confetti[(b * 2 + s) % confetti.Length], Vector3.Zero, new Vector3(0.35f), default, true);
+                Prims.Glow(burst, CelebrationBurst.SparkName, confetti[(b * 2 + s) % confetti.Length], Vector3.Zero, new Vector3(0.35f), Shape.Sphere);
         }
         root.Add<CelebrationBurst>();
         return root;
@@ -43,8 +43,8 @@ public static class Effects
         var root = world.CreateTemplate("finish line");
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             Prims.Add(root, "finish_post", Shape.Cylinder, Palette.Chrome, new Vector3(side * (RoadKit.HalfWidth + 0.3f), 3.7f, 0), new Vector3(0.35f, 7.4f, 0.35f));
-        Prims.Box(root, "finish_banner", Palette.CheckerWhite, new Vector3(0, bannerY, 0), new Vector3(width, 2 * cell * 0.5f, 0.12f));
-        Prims.Box(root, "finish_stripe", Palette.CheckerWhite, new Vector3(0, 0.012f, 0), new Vector3(width, 0.024f, 2 * cell * 0.5f));
+        Prims.Box(root, "finish_banner", Palette.CheckerWhite, new Vector3(0, bannerY, 0), new Vector3(width, cell, 0.12f));
+        Prims.Box(root, "finish_stripe", Palette.CheckerWhite, new Vector3(0, 0.012f, 0), new Vector3(width, 0.024f, cell));
         for (int row = 0; row < 2; row++)
         {
             for (int col = row % 2; col < columns; col += 2)

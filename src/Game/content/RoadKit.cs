@@ -23,6 +23,9 @@ public static class RoadKit
     /// <summary>Extra length at the far end, so slightly late placement never shows a gap.</summary>
     public const float OverlapLip = 2f;
 
+    /// <summary>Ground, road and the pieces along it cover local z 0..BuiltLength.</summary>
+    public const float BuiltLength = SegmentLength + OverlapLip;
+
     /// <summary>Barriers stand at x = ±HalfWidth; the drivable band is x -6.5..7 over three lanes of 4.5.</summary>
     public const float HalfWidth = 10f;
 

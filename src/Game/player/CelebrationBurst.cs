@@ -67,7 +67,6 @@ public sealed class CelebrationBurst : Behaviour
             float lift = (s % 2 == 0 ? 0.35f : -0.15f);
             sparkDirections[s] = Vector3.Normalize(new Vector3(MathF.Cos(around), lift + 0.5f, MathF.Sin(around)));
         }
-        clock = 0;
         Place();
     }
 
@@ -91,10 +90,10 @@ public sealed class CelebrationBurst : Behaviour
         }
         for (int b = 0; b < bursts.Length; b++)
         {
-            float t = (clock + b * BurstCycle / bursts.Length) % BurstCycle;
-            float progress = t / BurstCycle;
+            float shifted = clock + b * BurstCycle / bursts.Length;
+            float progress = shifted % BurstCycle / BurstCycle;
             // Each new cycle moves the burst to another spot above the truck.
-            int round = (int)((clock + b * BurstCycle / bursts.Length) / BurstCycle);
+            int round = (int)(shifted / BurstCycle);
             float spot = (round * 3 + b) * 2.1f;
             bursts[b].LocalPosition = new Vector3(MathF.Cos(spot) * 3f, 4f + 1.5f * Fraction(spot), 2f + MathF.Sin(spot) * 3f);
             float reach = BurstRadius * (1f - (1f - progress) * (1f - progress));

@@ -46,8 +46,7 @@ internal sealed class BeachCoast : Scenery
     public static void Sea(SceneObject root, Color water)
     {
         const float far = 450f;
-        float z = (RoadKit.SegmentLength + RoadKit.OverlapLip) / 2;
-        float length = RoadKit.SegmentLength + RoadKit.OverlapLip;
-        Prims.Box(root, "sea", water, new Vector3((ShoreX + far) / 2, -0.08f, z), new Vector3(far - ShoreX, 0.12f, length));
+        const float length = RoadKit.BuiltLength;
+        Prims.Box(root, "sea", water, new Vector3((ShoreX + far) / 2, -0.08f, length / 2), new Vector3(far - ShoreX, 0.12f, length));
     }
 }

@@ -19,7 +19,7 @@ internal sealed class DesertCanyon : Scenery
 
     public override void Build(SceneObject root, int piece)
     {
-        const float full = RoadKit.SegmentLength + RoadKit.OverlapLip;
+        const float full = RoadKit.BuiltLength;
         switch (piece)
         {
             case 0:

@@ -35,16 +35,16 @@ internal static class Props
     public static void Palm(SceneObject p, float x, float z, float height, float leanDegrees, Color trunk, Color leaves)
     {
         const float droop = 26f;
-        float a = leanDegrees * MathF.PI / 180f;
+        float a = MathUtil.Radians(leanDegrees);
         var top = new Vector3(x - MathF.Sin(a) * height, MathF.Cos(a) * height, z);
         Prims.Add(p, "palm_trunk", Shape.Cylinder, trunk, new Vector3(x - MathF.Sin(a) * height / 2, MathF.Cos(a) * height / 2, z),
             new Vector3(0.45f, height, 0.45f), new Vector3(0, 0, leanDegrees));
         float frond = height * 0.55f;
-        float reach = MathF.Cos(droop * MathF.PI / 180f) * frond / 2, drop = MathF.Sin(droop * MathF.PI / 180f) * frond / 2;
+        float reach = MathF.Cos(MathUtil.Radians(droop)) * frond / 2, drop = MathF.Sin(MathUtil.Radians(droop)) * frond / 2;
         for (int k = 0; k < 3; k++)
         {
             float yaw = 20f + leanDegrees * 3 + 120f * k;
-            float r = yaw * MathF.PI / 180f;
+            float r = MathUtil.Radians(yaw);
             var centre = top + new Vector3(MathF.Sin(r) * reach, -drop, MathF.Cos(r) * reach);
             // A flattened cone laid outward and down: broad at the crown, pointed at the tip.
             Prims.Add(p, "palm_frond", Shape.Cone, leaves, centre, new Vector3(frond * 0.38f, frond, 0.15f), new Vector3(90 + droop, yaw, 0));

@@ -21,14 +21,14 @@ internal static class SteeringWheel
         for (int i = 0; i < RimBars; i++)
         {
             float a = 360f * i / RimBars;
-            float r = a * MathF.PI / 180f;
+            float r = MathUtil.Radians(a);
             Prims.Box(wheel, "rim", Palette.SteeringGrip, new Vector3(RimRadius * MathF.Cos(r), RimRadius * MathF.Sin(r), 0),
                 new Vector3(Thickness, bar, Thickness), new Vector3(0, 0, a));
         }
         // Spokes to the left, right and bottom of the hub.
         foreach (float a in (ReadOnlySpan<float>)[0f, 180f, 270f])
         {
-            float r = a * MathF.PI / 180f;
+            float r = MathUtil.Radians(a);
             float mid = RimRadius / 2;
             Prims.Box(wheel, "spoke", Palette.GunMetal, new Vector3(mid * MathF.Cos(r), mid * MathF.Sin(r), 0.01f),
                 new Vector3(RimRadius, 0.035f, 0.02f), new Vector3(0, 0, a));
