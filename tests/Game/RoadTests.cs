@@ -174,7 +174,7 @@ public class RoadTests
         foreach (var s in Segments(w))
         {
             float z = s.Transform.Position.Z;
-            spans.Add((z, z + RoadKit.SegmentLength + RoadKit.OverlapLip));
+            spans.Add((z, z + RoadKit.BuiltLength));
         }
         spans.Sort();
         return spans;
