@@ -5,6 +5,7 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Ads.House;
 using ArmoredRun.Game.Scenes;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -18,17 +19,6 @@ public class AdsHouseTests
         host.Load("menue");
         host.Step();
         return host;
-    }
-
-    private static void Tap(HeadlessHost host, string name)
-    {
-        var r = host.Get(name).Get<UiRect>()!.ScreenRect;
-        host.Input.PointerPosition = r.Center;
-        host.Input.PointerDown = host.Input.PointerHeld = true;
-        host.Step();
-        host.Input.PointerHeld = false;
-        host.Input.PointerUp = true;
-        host.Step();
     }
 
     [Fact]

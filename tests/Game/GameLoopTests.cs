@@ -1,13 +1,12 @@
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game.Gameplay;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
 /// <summary>The whole way a player goes: start-up, menu, level, garage, play, complete, next, level map, play.</summary>
 public class GameLoopTests
 {
-    private static bool Shown(HeadlessHost host, string name) => host.Find(name) != null;
-
     private static void RunUntilScene(HeadlessHost host, string scene, double maxSeconds)
     {
         for (int f = 0; f < maxSeconds * 60 && host.World.SceneName != scene; f++) host.Step();

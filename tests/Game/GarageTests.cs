@@ -3,13 +3,12 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
 public class GarageTests
 {
-    private static bool Shown(HeadlessHost host, string name) => host.Find(name) != null;
-
     /// <summary>The menu with the garage open at level 1, after its first frame.</summary>
     private static HeadlessHost OpenGarage(FakeAdsGame game, int coins = -1)
     {

@@ -1,3 +1,7 @@
+using System.Numerics;
+using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.UI;
+
 namespace ArmoredRun.Tests.Game;
 
 /// <summary>A fresh, empty folder under the system's temporary folder.</summary>
@@ -9,4 +13,32 @@ internal static class TempFolder
         Directory.CreateDirectory(dir);
         return dir;
     }
+}
+
+/// <summary>What the menu, garage and ads tests look at and do in a running game.</summary>
+internal static class MenuTestKit
+{
+    /// <summary>An object of that name is active in the scene.</summary>
+    public static bool Shown(HeadlessHost host, string name) => host.Find(name) != null;
+
+    /// <summary>Presses the pointer at <paramref name="from"/>, moves it by <paramref name="dx"/> in each of <paramref name="steps"/> frames, and lets go.</summary>
+    public static void Drag(HeadlessHost host, Vector2 from, float dx, int steps)
+    {
+        host.Input.PointerPosition = from;
+        host.Input.PointerDown = host.Input.PointerHeld = true;
+        host.Step();
+        for (int s = 0; s < steps; s++)
+        {
+            host.Input.PointerPosition += new Vector2(dx, 0);
+            host.Input.PointerDeltaX = dx;
+            host.Input.PointerHeld = true;
+            host.Step();
+        }
+        host.Input.PointerHeld = false;
+        host.Input.PointerUp = true;
+        host.Step();
+    }
+
+    /// <summary>A pointer press and release on the centre of the named element, through the real pointer routing.</summary>
+    public static void Tap(HeadlessHost host, string name) => Drag(host, host.Get(name).Get<UiRect>()!.ScreenRect.Center, 0, 0);
 }

@@ -9,13 +9,12 @@ using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
 public class MenuTests
 {
-    private static bool Shown(HeadlessHost host, string name) => host.Find(name) != null;
-
     private static float StripX(HeadlessHost host) => host.Get("panalStages").Transform.LocalPosition.X;
 
     [Fact]
@@ -341,23 +340,6 @@ public class MenuTests
         host.Click("newTRuck_back");
         Assert.True(Shown(host, "stage_panal") && Shown(host, "bg"));
         Assert.False(Shown(host, "bacck_truck"));
-    }
-
-    private static void Drag(HeadlessHost host, Vector2 from, float dx, int steps)
-    {
-        host.Input.PointerPosition = from;
-        host.Input.PointerDown = host.Input.PointerHeld = true;
-        host.Step();
-        for (int s = 0; s < steps; s++)
-        {
-            host.Input.PointerPosition += new Vector2(dx, 0);
-            host.Input.PointerDeltaX = dx;
-            host.Input.PointerHeld = true;
-            host.Step();
-        }
-        host.Input.PointerHeld = false;
-        host.Input.PointerUp = true;
-        host.Step();
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Game.Scenes;
@@ -15,7 +16,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 public static class LevelMap
 {
-    public const int LevelCount = 15;
     public const float StripWidth = 3700;
     public const float StripHeight = 500;
     public const float ButtonSize = 150;
@@ -57,11 +57,11 @@ public static class LevelMap
             menu.level_9, menu.level_10, menu.level_11, menu.level_12, menu.level_13, menu.level_14, menu.level_15,
         };
         var progress = map.Add<LevelMapProgress>();
-        for (int k = 1; k <= LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller, progress);
-        for (int k = 2; k <= LevelCount; k++) LockCover(strip, k, menu);
+        for (int k = 1; k <= Gamemanager.LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller, progress);
+        for (int k = 2; k <= Gamemanager.LevelCount; k++) LockCover(strip, k, menu);
 
-        Bind(UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Menu", Icon.ArrowLeft, UiKit.Neutral)), menu.back_stage);
-        MenuUi.Title(map, "Choose a level");
+        UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Menu", Icon.ArrowLeft, UiKit.Neutral)).OnClick = menu.back_stage;
+        UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
         UiKit.Label(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level",
             UiPlace.BottomLeft(40, 72, 760, 30), 20, TextAlign.Left, UiKit.Caption);
         progress.label = UiKit.Label(map, "levels open", "", UiPlace.BottomRight(40, 72, 520, 30), 20, TextAlign.Right, UiKit.Caption);
@@ -121,12 +121,8 @@ public static class LevelMap
     private static void LockCover(SceneObject strip, int k, ManMenueManager menu)
     {
         var c = ButtonCentre(k);
-        var cover = UiKit.Element(strip, CoverName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y));
-        var image = cover.Add<UiImage>();
-        image.Color = Cover;
-        image.CornerRadius = 16;
-        image.Outline = UiKit.CardOutline;
-        image.BlocksPointer = true;
+        var cover = UiKit.Panel(strip, CoverName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), Cover, modal: true);
+        cover.Get<UiImage>()!.CornerRadius = 16; // rounded like the button it covers
         UiKit.Icon(cover, "lock", Icon.Lock, UiPlace.Center(0, -14, 70, 70), LockInk);
         UiKit.Label(cover, "number", NumberText.Of(k), UiPlace.Center(0, 44, ButtonSize, 36), 28, TextAlign.Center, UiKit.Caption);
         AssignCover(menu, k, cover);
@@ -156,6 +152,4 @@ public static class LevelMap
             case 15: menu.load_15 = cover; break;
         }
     }
-
-    private static void Bind(UiButton button, Action handler) => button.OnClick = handler;
 }

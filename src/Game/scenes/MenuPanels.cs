@@ -36,14 +36,14 @@ public static class MenuPanels
         UiKit.Label(buttons, "tagline", "Hunt the enemy cars. Spare the traffic.", UiPlace.TopLeft(48, 102, 600, 32), 22, TextAlign.Left, UiKit.Caption);
         menu.ScoreText = MenuUi.CoinChip(buttons, "coin total", UiPlace.TopLeft(44, 160, 200, 56));
 
-        Bind(UiKit.Button(buttons, "play", UiPlace.TopRight(48, 200, 340, 96),
-            new ButtonLook("Play", Icon.Play, UiKit.Go, "Enter", Key.Enter) { FontSize = 40 }), menu.play);
-        Bind(UiKit.Button(buttons, "more", UiPlace.TopRight(48, 322, 340, 70),
-            new ButtonLook("More games", Icon.Home, UiKit.Neutral)), menu.more);
-        Bind(UiKit.Button(buttons, "rateUS", UiPlace.TopRight(48, 406, 340, 70),
-            new ButtonLook("Rate us", Icon.Star, UiKit.Neutral)), menu.rateUS);
-        Bind(UiKit.Button(buttons, "btn_exit", UiPlace.TopRight(48, 490, 340, 70),
-            new ButtonLook("Quit", Icon.Cross, UiKit.Stop)), menu.quit);
+        UiKit.Button(buttons, "play", UiPlace.TopRight(48, 200, 340, 96),
+            new ButtonLook("Play", Icon.Play, UiKit.Go, "Enter", Key.Enter) { FontSize = 40 }).OnClick = menu.play;
+        UiKit.Button(buttons, "more", UiPlace.TopRight(48, 322, 340, 70),
+            new ButtonLook("More games", Icon.Home, UiKit.Neutral)).OnClick = menu.more;
+        UiKit.Button(buttons, "rateUS", UiPlace.TopRight(48, 406, 340, 70),
+            new ButtonLook("Rate us", Icon.Star, UiKit.Neutral)).OnClick = menu.rateUS;
+        UiKit.Button(buttons, "btn_exit", UiPlace.TopRight(48, 490, 340, 70),
+            new ButtonLook("Quit", Icon.Cross, UiKit.Stop)).OnClick = menu.quit;
 
         menu.btn_musicON = Switch(buttons, "btn_musicON", 0, Icon.MusicOn, "Music", menu.music_ON, true);
         menu.btn_musicOFF = Switch(buttons, "btn_musicOFF", 0, Icon.MusicOff, "Music", menu.music_Off, false);
@@ -58,7 +58,7 @@ public static class MenuPanels
     {
         var look = new ButtonLook(text, icon, shown ? UiKit.Neutral : UiKit.Disabled) { FontSize = 18 };
         var button = UiKit.Button(parent, name, UiPlace.BottomLeft(44 + slot * 104, 80, 92, 92), look);
-        Bind(button, handler);
+        button.OnClick = handler;
         button.Object.SetActive(shown);
         return button.Object;
     }
@@ -69,8 +69,8 @@ public static class MenuPanels
         var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 0, 580, 300), UiKit.Card, modal: true);
         UiKit.Label(card, "question", "Quit Armored Run?", UiPlace.At(0.5f, 0, 520, 56, 0, 70), 40);
         UiKit.Label(card, "note", "Your coins, trucks and levels are saved.", UiPlace.At(0.5f, 0, 520, 32, 0, 122), 22, TextAlign.Center, UiKit.Caption);
-        Bind(UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary, "Esc")), menu.no_quit);
-        Bind(UiKit.Button(card, "quit", UiPlace.BottomRight(40, 36, 240, 76), new ButtonLook("Quit", Icon.Cross, UiKit.Stop, "Enter", Key.Enter)), menu.quit);
+        UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary, "Esc")).OnClick = menu.no_quit;
+        UiKit.Button(card, "quit", UiPlace.BottomRight(40, 36, 240, 76), new ButtonLook("Quit", Icon.Cross, UiKit.Stop, "Enter", Key.Enter)).OnClick = menu.quit;
         sheet.SetActive(false);
         return sheet;
     }
@@ -103,6 +103,4 @@ public static class MenuPanels
             UiPlace.Center(0, 190, 1100, 32), 22, TextAlign.Center, UiKit.Caption);
         sheet.SetActive(false);
     }
-
-    public static void Bind(UiButton button, Action handler) => button.OnClick = handler;
 }

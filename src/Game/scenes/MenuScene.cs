@@ -15,7 +15,6 @@ namespace ArmoredRun.Game.Scenes;
 public static class MenuScene
 {
     public const string Name = "menue";
-    public const float MusicVolume = 0.5f;
     public const float LoadingSeconds = 3;
 
     public static void Build(World world)
@@ -39,7 +38,7 @@ public static class MenuScene
         menu.loadingTime = LoadingSeconds;
 
         var canvas = UiKit.Canvas(world, "Canvas");
-        canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, Volume = MusicVolume, PlayOnStart = true });
+        canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, Volume = ManMenueManager.MusicVolume, PlayOnStart = true });
         menu.bg = MenuPanels.Background(canvas);
         MenuPanels.BuildMain(canvas, menu);
         menu.play_panal = MenuPanels.PlayPanel(canvas);

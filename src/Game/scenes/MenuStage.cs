@@ -38,8 +38,8 @@ public static class MenuStage
         var set = world.Create("showroom");
         Prims.Box(set, "floor", Floor, new Vector3(0, -0.1f, 0), new Vector3(200, 0.2f, 200));
         for (int n = -3; n <= 3; n++)
-            Prims.Add(set, "floor light", Shape.Box, Color.Hex(0x6A8CB8), new Vector3(n * 7, 0.01f, 18), new Vector3(4, 0.02f, 0.3f), emissive: true);
-        Prims.Add(set, "rim", Shape.Cylinder, Rim, new Vector3(0, 0.05f, 0), new Vector3(9.2f, 0.1f, 9.2f), emissive: true);
+            Prims.Glow(set, "floor light", Color.Hex(0x6A8CB8), new Vector3(n * 7, 0.01f, 18), new Vector3(4, 0.02f, 0.3f));
+        Prims.Glow(set, "rim", Rim, new Vector3(0, 0.05f, 0), new Vector3(9.2f, 0.1f, 9.2f), Shape.Cylinder);
 
         var turntable = world.Create("turntable", set);
         turntable.Add<Turntable>();

@@ -4,7 +4,7 @@ using ArmoredRun.Engine.UI;
 
 namespace ArmoredRun.Game.Scenes;
 
-/// <summary>The few menu pieces the general UI kit does not have: the coin chip, rating pips and screen titles.</summary>
+/// <summary>The few menu pieces the general UI kit does not have: the coin chip, rating pips and word wrapping.</summary>
 public static class MenuUi
 {
     public static readonly Color Sheet = Color.Hex(0x111824);
@@ -33,10 +33,6 @@ public static class MenuUi
             image.CornerRadius = place.Size.Y / 2;
         }
     }
-
-    /// <summary>A screen title at the top centre.</summary>
-    public static UiText Title(SceneObject parent, string text, float y = 52) =>
-        UiKit.Label(parent, "title", text, UiPlace.At(0.5f, 0, 700, 60, 0, y), 44);
 
     /// <summary>Breaks a sentence into lines of at most about <paramref name="width"/> characters (labels draw each line on its own).</summary>
     public static string Wrap(string text, int width)

@@ -1,13 +1,12 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
 /// <summary>Shows the level the player chose ("level") in a label, e.g. "Level 3 · choose your truck".</summary>
 public sealed class ChosenLevelLabel : Behaviour
 {
-    public const int LevelCount = 15;
-
     public UiText? label;
     public string prefix = "Level ";
     public string suffix = "";
@@ -17,8 +16,8 @@ public sealed class ChosenLevelLabel : Behaviour
 
     protected override void Create()
     {
-        texts = new string[LevelCount + 1];
-        for (int k = 1; k <= LevelCount; k++) texts[k] = prefix + NumberText.Of(k) + suffix;
+        texts = new string[Gamemanager.LevelCount + 1];
+        for (int k = 1; k <= Gamemanager.LevelCount; k++) texts[k] = prefix + NumberText.Of(k) + suffix;
     }
 
     protected override void Frame()
@@ -26,6 +25,6 @@ public sealed class ChosenLevelLabel : Behaviour
         int k = Store.Read("level");
         if (k == shown || label == null) return;
         shown = k;
-        label.Text = k >= 1 && k <= LevelCount ? texts[k] : "";
+        label.Text = Gamemanager.IsLevel(k) ? texts[k] : "";
     }
 }

@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
@@ -11,19 +12,17 @@ namespace ArmoredRun.Game.Ui;
 /// </summary>
 public sealed class LevelMapProgress : Behaviour
 {
-    public const int LevelCount = 15;
-
     public UiText? label;
 
     /// <summary>By level 1 to 15 (entry 0 unused): the level's button face and its hidden "next" mark.</summary>
-    public UiImage?[] faces = new UiImage?[LevelCount + 1];
-    public SceneObject?[] marks = new SceneObject?[LevelCount + 1];
+    public UiImage?[] faces = new UiImage?[Gamemanager.LevelCount + 1];
+    public SceneObject?[] marks = new SceneObject?[Gamemanager.LevelCount + 1];
     public Color highlight = Color.Hex(0xF2B42C);
 
     protected override void Create()
     {
-        int open = Math.Clamp(Store.Read("un_lock"), 1, LevelCount);
-        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(LevelCount) + " levels open · Enter plays level " + NumberText.Of(open);
+        int open = Math.Clamp(Store.Read("un_lock"), 1, Gamemanager.LevelCount);
+        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(Gamemanager.LevelCount) + " levels open · Enter plays level " + NumberText.Of(open);
         if (faces[open] is { } face)
         {
             face.Outline = highlight;

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
@@ -14,7 +15,7 @@ namespace ArmoredRun.Game.Ui;
 /// </summary>
 public sealed class ManMenueManager : Behaviour
 {
-    public const int LevelCount = 15;
+    public const int LevelCount = Gamemanager.LevelCount;
     public const float MusicVolume = 0.5f;
     public const string GameplayScene = "GamePlay";
 

@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
@@ -10,7 +11,7 @@ namespace ArmoredRun.Game.Ui;
 /// </summary>
 public sealed class truck_selection : Behaviour
 {
-    public const int TruckCount = 6;
+    public const int TruckCount = Gamemanager.TruckCount;
 
     /// <summary>Coins needed, coins taken: trucks 1 to 5. The balance needed is not always the price.</summary>
     private static readonly (int Needed, int Price)[] prices = { (500, 200), (1500, 1000), (5000, 2000), (10000, 3000), (5000, 5000) };

@@ -45,17 +45,19 @@ internal sealed class HouseAdCards
     /// <summary>Top banners sit in the top-right corner, bottom ones at the bottom centre: the places the game keeps free.</summary>
     public void PlaceBanner(BannerPos position)
     {
-        var place = position == BannerPos.Top
-            ? UiPlace.TopRight(0, 0, BannerWidth, BannerHeight)
-            : UiPlace.At(0.5f, 1, BannerWidth, BannerHeight, 0, -BannerHeight / 2);
+        var place = BannerPlace(position);
         var rect = Banner.Get<UiRect>()!;
         rect.Anchor = place.Anchor;
         Banner.Transform.LocalPosition = new System.Numerics.Vector3(place.Offset, 0);
     }
 
+    private static UiPlace BannerPlace(BannerPos position) => position == BannerPos.Top
+        ? UiPlace.TopRight(0, 0, BannerWidth, BannerHeight)
+        : UiPlace.BottomCenter(0, BannerWidth, BannerHeight);
+
     private static SceneObject BuildBanner(SceneObject root)
     {
-        var strip = UiKit.Panel(root, "HouseBanner", UiPlace.At(0.5f, 1, BannerWidth, BannerHeight, 0, -BannerHeight / 2), AdInk, modal: true);
+        var strip = UiKit.Panel(root, "HouseBanner", BannerPlace(BannerPos.Bottom), AdInk, modal: true);
         var image = strip.Get<UiImage>()!;
         image.CornerRadius = 8;
         image.Outline = UiKit.Accent;
@@ -115,8 +117,9 @@ internal sealed class HouseAdCards
     private static void AdChip(SceneObject parent, UiPlace place)
     {
         var chip = UiKit.Panel(parent, "ad", place, UiKit.Accent);
-        chip.Get<UiImage>()!.CornerRadius = 6;
-        chip.Get<UiImage>()!.Outline = Color.Clear;
-        UiKit.Label(chip, "text", "AD", UiPlace.Center(0, 0, place.Size.X, place.Size.Y), place.Size.Y * 0.62f, TextAlign.Center, Color.Hex(0x101826)).Shadow = false;
+        var image = chip.Get<UiImage>()!;
+        image.CornerRadius = 6;
+        image.Outline = Color.Clear;
+        UiKit.Label(chip, "text", "AD", UiPlace.Center(0, 0, place.Size.X, place.Size.Y), place.Size.Y * 0.62f, TextAlign.Center, AdInk).Shadow = false;
     }
 }

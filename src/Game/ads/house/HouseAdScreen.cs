@@ -102,10 +102,14 @@ public sealed class HouseAdScreen : IModal
     internal void Tick()
     {
         if (cards == null) return;
-        bool bannerUp = banner != null && banner.IsUp(Now);
-        if (cards.Banner.ActiveSelf != bannerUp) cards.Banner.SetActive(bannerUp);
-        bool nativeUp = native != null && native.IsUp(Now);
-        if (cards.Native.ActiveSelf != nativeUp) cards.Native.SetActive(nativeUp);
+        Sync(cards.Banner, banner);
+        Sync(cards.Native, native);
+    }
+
+    private void Sync(SceneObject card, HouseOverlay? ad)
+    {
+        bool up = ad != null && ad.IsUp(Now);
+        if (card.ActiveSelf != up) card.SetActive(up);
     }
 
     public void Update(InputState input, float realSeconds)

@@ -44,31 +44,30 @@ public abstract class HouseAd
     public void Destroy() => Destroyed = true;
 }
 
-/// <summary>The banner strip: up while it is wanted and has loaded.</summary>
-public sealed class HouseBanner : HouseAd, IBannerView
+/// <summary>A card that stays on screen beside the game: up while it is wanted and has loaded.</summary>
+public abstract class HouseOverlay : HouseAd
 {
-    private bool wanted;
-
-    internal HouseBanner(HouseAdScreen screen) : base(screen) { }
+    private protected HouseOverlay(HouseAdScreen screen) : base(screen) { }
 
     private protected override double LoadSeconds => HouseAdScreen.BannerLoadSeconds;
+    private protected bool Wanted { get; set; }
 
-    public void Show() => wanted = true;
-    public void Hide() => wanted = false;
-    internal bool IsUp(double now) => wanted && HasLoaded(now);
+    public void Show() => Wanted = true;
+    internal bool IsUp(double now) => Wanted && HasLoaded(now);
+}
+
+/// <summary>The banner strip.</summary>
+public sealed class HouseBanner : HouseOverlay, IBannerView
+{
+    internal HouseBanner(HouseAdScreen screen) : base(screen) { }
+
+    public void Hide() => Wanted = false;
 }
 
 /// <summary>The native card in the bottom-right corner; its close button destroys it.</summary>
-public sealed class HouseNative : HouseAd, INativeAdView
+public sealed class HouseNative : HouseOverlay, INativeAdView
 {
-    private bool wanted;
-
     internal HouseNative(HouseAdScreen screen) : base(screen) { }
-
-    private protected override double LoadSeconds => HouseAdScreen.BannerLoadSeconds;
-
-    public void Show() => wanted = true;
-    internal bool IsUp(double now) => wanted && HasLoaded(now);
 }
 
 /// <summary>One interstitial card: shown at most once, then the game asks for a new one.</summary>
