@@ -3,15 +3,17 @@ namespace ArmoredRun.Desktop.Rendering.Icons;
 /// <summary>Arrows, the cross and the tick.</summary>
 public static class SignIcons
 {
+    // Fields, not span literals: unoptimised (Debug) builds put a span literal on the heap at every call.
+    private static readonly float[] Shaft = [-0.38f, -0.1f, 0.04f, -0.1f, 0.04f, 0.1f, -0.38f, 0.1f];
+    private static readonly float[] Head = [0, -0.34f, 0.42f, 0, 0, 0.34f];
+
     /// <summary>An arrow pointing right, turned by quarter turns (1 = down, 2 = left, 3 = up).</summary>
     public static void Arrow(in IconPen p, int quarterTurns)
     {
-        ReadOnlySpan<float> shaft = [-0.38f, -0.1f, 0.04f, -0.1f, 0.04f, 0.1f, -0.38f, 0.1f];
-        ReadOnlySpan<float> head = [0, -0.34f, 0.42f, 0, 0, 0.34f];
         Span<float> s = stackalloc float[8];
         Span<float> h = stackalloc float[6];
-        Turn(shaft, s, quarterTurns);
-        Turn(head, h, quarterTurns);
+        Turn(Shaft, s, quarterTurns);
+        Turn(Head, h, quarterTurns);
         p.Quad(s[0], s[1], s[2], s[3], s[4], s[5], s[6], s[7]);
         p.Tri(h[0], h[1], h[2], h[3], h[4], h[5]);
     }
