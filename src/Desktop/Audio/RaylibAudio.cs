@@ -33,9 +33,9 @@ public sealed class RaylibAudio : IAudioBackend
         for (int i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
-            if (source.Clip == null && !voices.ContainsKey(source)) continue;
             if (!voices.TryGetValue(source, out var voice))
             {
+                if (source.Clip == null) continue;
                 voice = new SourceVoice(clips);
                 voices[source] = voice;
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Desktop.Cli;
 
@@ -8,9 +9,6 @@ namespace ArmoredRun.Desktop.Cli;
 /// </summary>
 public static class LaunchOptionsParser
 {
-    public const int MaxLevel = 15;
-    public const int MaxTruck = 6;
-
     public static LaunchParse Parse(IReadOnlyList<string> args)
     {
         foreach (var a in args)
@@ -29,11 +27,9 @@ public static class LaunchOptionsParser
             string? inlineValue = eq < 0 ? null : arg[(eq + 1)..];
             if (!seen.Add(name)) return LaunchParse.Fail(name + " is given more than once");
 
-            string? error;
-            if (IsFlag(name))
+            if (TrySetFlag(options, name))
             {
                 if (inlineValue != null) return LaunchParse.Fail(name + " takes no value");
-                SetFlag(options, name);
                 continue;
             }
             if (!TakesValue(name)) return LaunchParse.Fail("unknown option " + name);
@@ -46,26 +42,26 @@ public static class LaunchOptionsParser
                 value = args[++i];
             }
             if (value.Length == 0) return LaunchParse.Fail(name + " needs a value");
-            if (!TrySetValue(options, name, value, out error)) return LaunchParse.Fail(error!);
+            if (!TrySetValue(options, name, value, out string? error)) return LaunchParse.Fail(error!);
         }
         return Check(options);
     }
 
-    private static bool IsFlag(string name) => name is "--headless" or "--quiet" or "--uncapped" or "--stats" or "--no-ads" or "--ad-test";
-
     private static bool TakesValue(string name) =>
         name is "--scene" or "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log" or "--level" or "--truck" or "--size";
 
-    private static void SetFlag(LaunchOptions o, string name)
+    /// <summary>Sets the option when <paramref name="name"/> is one that takes no value.</summary>
+    private static bool TrySetFlag(LaunchOptions o, string name)
     {
         switch (name)
         {
-            case "--headless": o.Headless = true; break;
-            case "--quiet": o.Quiet = true; break;
-            case "--uncapped": o.Uncapped = true; break;
-            case "--stats": o.Stats = true; break;
-            case "--no-ads": o.NoAds = true; break;
-            case "--ad-test": o.AdTest = true; break;
+            case "--headless": o.Headless = true; return true;
+            case "--quiet": o.Quiet = true; return true;
+            case "--uncapped": o.Uncapped = true; return true;
+            case "--stats": o.Stats = true; return true;
+            case "--no-ads": o.NoAds = true; return true;
+            case "--ad-test": o.AdTest = true; return true;
+            default: return false;
         }
     }
 
@@ -88,11 +84,11 @@ public static class LaunchOptionsParser
                 o.Seed = n;
                 return true;
             case "--level":
-                if (!OptionValues.TryInt(name, value, 1, MaxLevel, out n, out error)) return false;
+                if (!OptionValues.TryInt(name, value, 1, ManMenueManager.LevelCount, out n, out error)) return false;
                 o.Level = n;
                 return true;
             case "--truck":
-                if (!OptionValues.TryInt(name, value, 1, MaxTruck, out n, out error)) return false;
+                if (!OptionValues.TryInt(name, value, 1, truck_selection.TruckCount, out n, out error)) return false;
                 o.Truck = n;
                 return true;
             case "--size":

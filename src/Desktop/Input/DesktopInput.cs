@@ -61,15 +61,15 @@ public sealed class DesktopInput
         }
         else
         {
-            bool left = IsKeyDown(KeyboardKey.Left) || IsKeyDown(KeyboardKey.A);
-            bool right = IsKeyDown(KeyboardKey.Right) || IsKeyDown(KeyboardKey.D);
-            tilt = TiltRamp.Step(tilt, (right ? 1 : 0) - (left ? 1 : 0), seconds);
+            tilt = TiltRamp.Step(tilt, (RightKey() ? 1 : 0) - (LeftKey() ? 1 : 0), seconds);
         }
         input.TiltX = tilt;
     }
 
-    private static bool LeftHeld(bool pad) => IsKeyDown(KeyboardKey.Left) || IsKeyDown(KeyboardKey.A) || PadDown(pad, GamepadButton.LeftFaceLeft);
-    private static bool RightHeld(bool pad) => IsKeyDown(KeyboardKey.Right) || IsKeyDown(KeyboardKey.D) || PadDown(pad, GamepadButton.LeftFaceRight);
+    private static bool LeftKey() => IsKeyDown(KeyboardKey.Left) || IsKeyDown(KeyboardKey.A);
+    private static bool RightKey() => IsKeyDown(KeyboardKey.Right) || IsKeyDown(KeyboardKey.D);
+    private static bool LeftHeld(bool pad) => LeftKey() || PadDown(pad, GamepadButton.LeftFaceLeft);
+    private static bool RightHeld(bool pad) => RightKey() || PadDown(pad, GamepadButton.LeftFaceRight);
 
     private static bool PadDown(bool pad, GamepadButton button) => pad && IsGamepadButtonDown(Pad, button);
 }

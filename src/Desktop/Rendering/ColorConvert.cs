@@ -4,7 +4,4 @@ namespace ArmoredRun.Desktop.Rendering;
 public static class ColorConvert
 {
     public static Raylib_cs.Color Ray(this Engine.Rendering.Color c) => new(c.R, c.G, c.B, c.A);
-
-    public static Raylib_cs.Color Ray(this Engine.Rendering.Color c, float alphaScale) =>
-        new(c.R, c.G, c.B, (byte)Math.Clamp(c.A * alphaScale, 0, 255));
 }

@@ -18,9 +18,6 @@ public sealed class SceneRenderer : IDisposable
 
     public bool Lit => shader.IsValid;
 
-    /// <summary>Objects drawn in the last frame (after culling), for the stats line.</summary>
-    public int DrawnObjects { get; private set; }
-
     public void Draw(World world, int width, int height)
     {
         var view = ViewPoint.Of(world);
@@ -31,7 +28,6 @@ public sealed class SceneRenderer : IDisposable
         BeginMode3D(view.ToRaylib());
         shader.Apply(world.Look, SpaceConvert.Point(world.Look.LightDirection), SpaceConvert.Point(view.Position));
         BeginShaderMode(shader.Shader);
-        DrawnObjects = 0;
         DrawPass(world.Renderers, culling, opaque: true);
         DrawPass(world.Renderers, culling, opaque: false);
         EndShaderMode();
@@ -47,7 +43,6 @@ public sealed class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorld;
             if (!culling.MayShow(m.Translation, BoundingRadius(m))) continue;
             DrawShape(meshes[(int)r.Shape], m, r.Color, r.Emissive);
-            DrawnObjects++;
         }
     }
 

@@ -79,7 +79,7 @@ public sealed unsafe class TextPainter : IDisposable
 
     private Font FontOf(FontWeight weight) => weight == FontWeight.Bold ? bold : regular;
 
-    private float Spacing(Font font, float size) => HasTrueType ? 0 : size / 10f;
+    private float Spacing(float size) => HasTrueType ? 0 : size / 10f;
 
     /// <summary>Draws text inside a rectangle: aligned across it, centred down it, each line on its own.</summary>
     public void Draw(string text, RectF rect, float size, TextAlign align, Raylib_cs.Color color, FontWeight weight, bool shadow)
@@ -87,7 +87,7 @@ public sealed unsafe class TextPainter : IDisposable
         if (string.IsNullOrEmpty(text) || size < 1 || color.A == 0) return;
         int length = Encode(text);
         var font = FontOf(weight);
-        float spacing = Spacing(font, size);
+        float spacing = Spacing(size);
         int lines = 1;
         for (int i = 0; i < length; i++) if (utf8[i] == (byte)'\n') lines++;
 

@@ -17,7 +17,6 @@ public sealed class UiRenderer
 {
     private static readonly Color HintBack = new(10, 14, 22, 170);
     private static readonly Color HintText = new(235, 240, 245, 255);
-    private static readonly GameColor White = GameColor.White;
     private readonly TextPainter text;
 
     public UiRenderer(TextPainter text) { this.text = text; }
@@ -82,7 +81,7 @@ public sealed class UiRenderer
     {
         if (button == null || !button.Interactable) return c;
         if (button.IsPressed) return c.Scale(0.75f);
-        if (button.IsHovered) return GameColor.Lerp(c, White.WithAlpha(c.A), 0.15f);
+        if (button.IsHovered) return GameColor.Lerp(c, GameColor.White.WithAlpha(c.A), 0.15f);
         return c;
     }
 

@@ -17,13 +17,12 @@ public sealed class GameSession : IDisposable
 {
     public const string LogFileName = "armored-run.log";
 
-    private GameSession(LaunchOptions options, GameLog log, DesktopPlatform platform, World world, string dataFolder, int firstScene)
+    private GameSession(LaunchOptions options, GameLog log, DesktopPlatform platform, World world, int firstScene)
     {
         Options = options;
         Log = log;
         Platform = platform;
         World = world;
-        DataFolder = dataFolder;
         FirstScene = firstScene;
     }
 
@@ -31,7 +30,6 @@ public sealed class GameSession : IDisposable
     public GameLog Log { get; }
     public DesktopPlatform Platform { get; }
     public World World { get; }
-    public string DataFolder { get; }
     public int FirstScene { get; }
 
     /// <summary>Builds the session, or returns null with a message when the first scene does not exist.</summary>
@@ -61,7 +59,7 @@ public sealed class GameSession : IDisposable
         log.Write("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.FilePath ?? "memory only") + ", log in " + Path.GetFullPath(logPath)
             + (options.Headless ? ", headless" : ""));
-        return new GameSession(options, log, platform, world, folder, first);
+        return new GameSession(options, log, platform, world, first);
     }
 
     private static int FindScene(World world, LaunchOptions options, out string? error)
@@ -93,6 +91,13 @@ public sealed class GameSession : IDisposable
     }
 
     public void LoadFirstScene() => World.LoadSceneNow(FirstScene);
+
+    /// <summary>Writes a figure to the log; with --quiet the log stays off the terminal, so it goes to standard output too.</summary>
+    public void Report(string line)
+    {
+        Log.Write(line);
+        if (Options.Quiet) Console.Out.WriteLine(line);
+    }
 
     public void Dispose()
     {

@@ -1,3 +1,5 @@
+using ArmoredRun.Desktop.Audio;
+
 namespace ArmoredRun.Desktop.Running;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class HeadlessRunner
     {
         var options = session.Options;
         var world = session.World;
+        using var audio = new SilentAudio();
         world.ScreenWidth = options.Width;
         world.ScreenHeight = options.Height;
         session.LoadFirstScene();
@@ -21,18 +24,10 @@ public static class HeadlessRunner
         {
             stats?.BeginFrame();
             world.RunFrame(FrameTime);
-            // Nothing plays one-shots here; take them as a sound backend would.
-            world.Audio.ClearOneShots();
+            audio.Sync(world.Audio);
             stats?.EndFrame();
         }
         stats?.Finish();
-        if (stats != null) Report(session, stats.Summary("headless"));
-    }
-
-    /// <summary>Writes a figure to the log; with --quiet the log stays off the terminal, so it goes to standard output too.</summary>
-    internal static void Report(GameSession session, string line)
-    {
-        session.Log.Write(line);
-        if (session.Options.Quiet) Console.Out.WriteLine(line);
+        if (stats != null) session.Report(stats.Summary("headless"));
     }
 }

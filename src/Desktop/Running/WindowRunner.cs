@@ -76,7 +76,7 @@ public static class WindowRunner
         stats?.Finish();
         world.Store.Flush();
         if (options.ScreenshotPath != null) SaveFinalPicture(session, drawer, options.ScreenshotPath);
-        if (stats != null) HeadlessRunner.Report(session, stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight()));
+        if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight()));
     }
 
     /// <summary>Draws the world once more as it stands and saves that picture.</summary>
