@@ -114,7 +114,7 @@ public class UiTests
         host.Step();
         Assert.Equal(0, panel.Clicks);
         Assert.Equal(1000, panel.SeenWidth);
-        Assert.Contains(host.World.Gui.Commands, c => c.Kind == GuiCommandKind.Button && c.Text == "Load" && c.Hot);
+        Assert.Contains(host.World.Gui.Commands, c => c.Text == "Load" && c.Hot);
 
         host.Input.PointerHeld = false;
         host.Input.PointerUp = true;

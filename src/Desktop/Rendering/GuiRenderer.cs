@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Rendering;
 
-/// <summary>Draws the commands of the immediate-mode GUI pass, in window pixels, over the retained UI.</summary>
+/// <summary>Draws the buttons of the immediate-mode GUI pass, in window pixels, over the retained UI.</summary>
 public sealed class GuiRenderer
 {
     private static readonly Color ButtonFace = new(40, 48, 62, 230);
@@ -23,22 +23,18 @@ public sealed class GuiRenderer
             var c = commands[i];
             var r = c.Rect;
             var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
-            switch (c.Kind)
-            {
-                case GuiCommandKind.Box:
-                    DrawRectangleRec(rec, c.Color.Ray());
-                    break;
-                case GuiCommandKind.Label:
-                    text.Draw(c.Text, r, LabelSize(r), TextAlign.Left, c.Color.Ray(), FontWeight.Regular, shadow: true);
-                    break;
-                case GuiCommandKind.Button:
-                    DrawRectangleRounded(rec, 0.25f, 6, c.Hot ? ButtonHot : ButtonFace);
-                    DrawRectangleRoundedLinesEx(rec, 0.25f, 6, 1.5f, ButtonEdge);
-                    text.Draw(c.Text, r, LabelSize(r) * 0.85f, TextAlign.Center, ButtonText, FontWeight.Bold, shadow: false);
-                    break;
-            }
+            DrawRectangleRounded(rec, 0.25f, 6, c.Hot ? ButtonHot : ButtonFace);
+            DrawRectangleRoundedLinesEx(rec, 0.25f, 6, 1.5f, ButtonEdge);
+            text.Draw(c.Text, r, FittedSize(c.Text, r), TextAlign.Center, ButtonText, FontWeight.Bold, shadow: false);
         }
     }
 
-    private static float LabelSize(RectF r) => Math.Clamp(r.Height * 0.55f, 10, 48);
+    /// <summary>About half the button's height, smaller where a long label would not fit across it.</summary>
+    private float FittedSize(string label, RectF r)
+    {
+        float size = Math.Clamp(r.Height * 0.55f, 10, 48) * 0.85f;
+        float width = text.Width(label, size, FontWeight.Bold);
+        float room = r.Width * 0.9f;
+        return width > room ? MathF.Max(8, size * room / width) : size;
+    }
 }

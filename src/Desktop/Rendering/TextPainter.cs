@@ -122,6 +122,14 @@ public sealed unsafe class TextPainter : IDisposable
         }
     }
 
+    /// <summary>Width of one line of text at a size, in pixels.</summary>
+    public float Width(string text, float size, FontWeight weight)
+    {
+        if (string.IsNullOrEmpty(text)) return 0;
+        Encode(text);
+        fixed (byte* buffer = utf8) return MeasureTextEx(FontOf(weight), (sbyte*)buffer, size, Spacing(size)).X;
+    }
+
     /// <summary>Writes the text as null-terminated UTF-8 into the reused buffer; returns its byte length.</summary>
     private int Encode(string text)
     {

@@ -1,15 +1,13 @@
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Engine.Rendering;
 
 namespace ArmoredRun.Engine.UI;
 
-public enum GuiCommandKind { Box, Label, Button }
-
-public readonly record struct GuiCommand(GuiCommandKind Kind, RectF Rect, string Text, Color Color, bool Hot);
+/// <summary>One button asked for in this frame's GUI pass; <see cref="Hot"/> while it is held down.</summary>
+public readonly record struct GuiCommand(RectF Rect, string Text, bool Hot);
 
 /// <summary>
-/// Immediate-mode drawing for the GUI pass: behaviours ask for boxes, labels and buttons each
-/// frame, in window pixels; the desktop draws the recorded commands over the retained UI.
+/// Immediate-mode buttons for the GUI pass: behaviours ask for them each frame, in window pixels;
+/// the desktop draws the recorded buttons over the retained UI.
 /// </summary>
 public sealed class GuiPass
 {
@@ -32,11 +30,7 @@ public sealed class GuiPass
     public bool Button(RectF rect, string label)
     {
         bool hot = rect.Contains(input.PointerPosition);
-        commands.Add(new GuiCommand(GuiCommandKind.Button, rect, label, Color.White, hot && input.PointerHeld));
+        commands.Add(new GuiCommand(rect, label, hot && input.PointerHeld));
         return hot && input.PointerUp;
     }
-
-    public void Label(RectF rect, string text, Color color) => commands.Add(new GuiCommand(GuiCommandKind.Label, rect, text, color, false));
-
-    public void Box(RectF rect, Color color) => commands.Add(new GuiCommand(GuiCommandKind.Box, rect, "", color, false));
 }
