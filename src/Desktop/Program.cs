@@ -45,11 +45,11 @@ public static class Program
         }
         catch (Exception e)
         {
-            session.Log.Write("The game stopped with an error: " + e);
+            session.Log.Message("The game stopped with an error: " + e);
             if (options.Quiet) Console.Error.WriteLine("ArmoredRun: the game stopped with an error: " + e);
             return ExitFailure;
         }
-        session.Log.Write("Armored Run ended");
+        session.Log.Message("Armored Run ended");
         return 0;
     }
 }

@@ -26,7 +26,7 @@ public sealed class LaunchOptionsParserTests
         Assert.Null(o.Seed);
         Assert.Null(o.Level);
         Assert.Null(o.Truck);
-        Assert.False(o.NoAds || o.AdTest || o.Quiet || o.Uncapped || o.Stats);
+        Assert.False(o.NoAds || o.AdTest || o.Quiet || o.Verbose || o.Uncapped || o.Stats);
     }
 
     [Fact]
@@ -60,6 +60,7 @@ public sealed class LaunchOptionsParserTests
 
     [Theory]
     [InlineData("--frames=1 --headless --seed=2147483647 --level=1 --truck=1 --size=320x180")]
+    [InlineData("--verbose --headless --frames 1")]
     [InlineData("--size 1280X720 --headless --frames 10")]
     public void ValuesMayFollowAnEqualsSignAndSitAtTheirLimits(string commandLine) => Accept(commandLine);
 
@@ -97,6 +98,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--size 100x100", "--size needs WIDTHxHEIGHT of at least 320x180")]
     [InlineData("--size -1280x720", "--size needs WIDTHxHEIGHT")]
     [InlineData("--quiet=yes", "--quiet takes no value")]
+    [InlineData("--quiet --verbose", "--quiet and --verbose contradict each other")]
     [InlineData("--frames 10 --frames 20", "--frames is given more than once")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot shot.jpg", "must end in .png")]

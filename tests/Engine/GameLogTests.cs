@@ -39,4 +39,21 @@ public class GameLogTests
         Assert.Equal("3", log[0]);
         Assert.Equal((GameLog.Capacity + 2).ToString(), log.Last);
     }
+
+    [Theory]
+    [InlineData(TerminalCopy.None, new string[0])]
+    [InlineData(TerminalCopy.Messages, new[] { "Armored Run starting", "Progress store: cannot save" })]
+    [InlineData(TerminalCopy.Everything, new[] { "Armored Run starting", "downnnn", "45.5", "Progress store: cannot save", "3" })]
+    public void The_terminal_gets_the_messages_or_everything_and_memory_keeps_every_entry(TerminalCopy copy, string[] expected)
+    {
+        var terminal = new StringWriter();
+        using var log = new GameLog(copy, terminal);
+        log.Message("Armored Run starting");
+        log.Write("downnnn");
+        log.Write(45.5f);
+        log.Message("Progress store: cannot save");
+        log.Write(3);
+        Assert.Equal(expected, terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "Armored Run starting", "downnnn", "45.5", "Progress store: cannot save", "3" }, log.Lines());
+    }
 }

@@ -22,7 +22,7 @@ public sealed class RaylibAudio : IAudioBackend
     {
         InitAudioDevice();
         if (IsAudioDeviceReady()) return new RaylibAudio();
-        log.Write("No audio device could be opened; the game runs without sound");
+        log.Message("No audio device could be opened; the game runs without sound");
         return new SilentAudio();
     }
 

@@ -24,7 +24,12 @@ public sealed class LaunchOptions
     public bool Headless { get; set; }
     public int? Seed { get; set; }
     public string? LogPath { get; set; }
+
+    /// <summary>Nothing of the log on the terminal.</summary>
     public bool Quiet { get; set; }
+
+    /// <summary>The whole log on the terminal, the behaviours' lines too (by default only the program's messages).</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Written to the progress key "level" before the first scene loads (1..15).</summary>
     public int? Level { get; set; }

@@ -57,6 +57,7 @@ public static class LaunchOptionsParser
         {
             case "--headless": o.Headless = true; return true;
             case "--quiet": o.Quiet = true; return true;
+            case "--verbose": o.Verbose = true; return true;
             case "--uncapped": o.Uncapped = true; return true;
             case "--stats": o.Stats = true; return true;
             case "--no-ads": o.NoAds = true; return true;
@@ -122,6 +123,7 @@ public static class LaunchOptionsParser
 
     private static LaunchParse Check(LaunchOptions o)
     {
+        if (o.Quiet && o.Verbose) return LaunchParse.Fail("--quiet and --verbose contradict each other: give one of them");
         if (o.ScreenshotPath != null)
         {
             if (o.Headless) return LaunchParse.Fail("--screenshot needs a window; it cannot be used with --headless");

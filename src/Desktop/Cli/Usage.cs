@@ -17,6 +17,8 @@ public static class Usage
           --seed N               seed of the game's random choices (default: from the clock)
           --log FILE             write the log to FILE (default: armored-run.log in the data folder)
           --quiet                do not copy the log to standard error
+          --verbose              copy the whole log to standard error (by default only the game's
+                                 messages: start-up, warnings, errors, reports)
           --level N              store N (1-15) as the level to play before the first scene loads
           --truck N              store N (1-6) as the chosen truck before the first scene loads
           --size WxH             window size in pixels (default 1280x720)

@@ -28,12 +28,12 @@ public sealed class DesktopPlatform : IPlatform
         var info = UrlOpener.StartInfo(url, UrlOpener.Current);
         if (info == null)
         {
-            log.Write("Not opening \"" + url + "\": only http and https addresses are opened");
+            log.Message("Not opening \"" + url + "\": only http and https addresses are opened");
             return;
         }
         if (!opensPages)
         {
-            log.Write("Headless: not opening " + (info.ArgumentList.Count > 0 ? info.ArgumentList[0] : info.FileName));
+            log.Message("Headless: not opening " + (info.ArgumentList.Count > 0 ? info.ArgumentList[0] : info.FileName));
             return;
         }
         try
@@ -42,7 +42,7 @@ public sealed class DesktopPlatform : IPlatform
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Write("Cannot open " + url + " (" + e.Message + ")");
+            log.Message("Cannot open " + url + " (" + e.Message + ")");
         }
     }
 

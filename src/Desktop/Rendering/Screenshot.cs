@@ -22,13 +22,13 @@ public static class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write("Screenshot: cannot create the folder of " + full + " (" + e.Message + ")");
+            log.Message("Screenshot: cannot create the folder of " + full + " (" + e.Message + ")");
             return false;
         }
         var image = LoadImageFromScreen();
         bool saved = ExportImage(image, full);
         UnloadImage(image);
-        log.Write(saved ? "Screenshot saved to " + full : "Screenshot: cannot write " + full);
+        log.Message(saved ? "Screenshot saved to " + full : "Screenshot: cannot write " + full);
         return saved;
     }
 }

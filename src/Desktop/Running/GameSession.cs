@@ -37,7 +37,7 @@ public sealed class GameSession : IDisposable
     {
         error = null;
         string folder = Engine.Storage.DataFolder.Resolve(options.DataDir);
-        var log = new GameLog(toStandardError: !options.Quiet);
+        var log = new GameLog(options.Quiet ? TerminalCopy.None : options.Verbose ? TerminalCopy.Everything : TerminalCopy.Messages);
         string logPath = options.LogPath ?? Path.Combine(folder, LogFileName);
         log.OpenFile(logPath);
 
@@ -56,7 +56,7 @@ public sealed class GameSession : IDisposable
         }
         if (options.Level is int level) store.Write("level", level);
         if (options.Truck is int truck) store.Write("truckSelected", truck);
-        log.Write("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
+        log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.FilePath ?? "memory only") + ", log in " + Path.GetFullPath(logPath)
             + (options.Headless ? ", headless" : ""));
         return new GameSession(options, log, platform, world, first);
@@ -95,7 +95,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Writes a figure to the log; with --quiet the log stays off the terminal, so it goes to standard output too.</summary>
     public void Report(string line)
     {
-        Log.Write(line);
+        Log.Message(line);
         if (Options.Quiet) Console.Out.WriteLine(line);
     }
 

@@ -31,9 +31,9 @@ public static class WindowRunner
         var drawer = new FrameDrawer();
         try
         {
-            session.Log.Write("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
+            session.Log.Message("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
                 + (options.Uncapped ? ", frame rate uncapped" : ", 60 fps cap"));
-            if (!drawer.Lit) session.Log.Write("The lighting shader did not compile on this graphics driver; drawing the scene unlit");
+            if (!drawer.Lit) session.Log.Message("The lighting shader did not compile on this graphics driver; drawing the scene unlit");
             Loop(session, audio, drawer);
         }
         finally

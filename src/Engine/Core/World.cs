@@ -179,7 +179,7 @@ public sealed class World
     {
         if (position < 0 || position >= Scenes.Count)
         {
-            Log.Write("Scene position " + position + " is not in the scene list; staying in " + SceneName);
+            Log.Message("Scene position " + position + " is not in the scene list; staying in " + SceneName);
             return false;
         }
         pendingLoad = position;
@@ -191,7 +191,7 @@ public sealed class World
         int position = Scenes.IndexOf(name);
         if (position < 0)
         {
-            Log.Write("Scene \"" + name + "\" is not in the scene list; staying in " + SceneName);
+            Log.Message("Scene \"" + name + "\" is not in the scene list; staying in " + SceneName);
             return false;
         }
         pendingLoad = position;
@@ -204,7 +204,7 @@ public sealed class World
         int position = Scenes.IndexOf(name);
         if (position < 0)
         {
-            Log.Write("Scene \"" + name + "\" is not in the scene list; staying in " + SceneName);
+            Log.Message("Scene \"" + name + "\" is not in the scene list; staying in " + SceneName);
             return null;
         }
         backgroundLoad = new SceneLoad(position, name, Time.FrameCount + 1);

@@ -2,10 +2,27 @@ using System.Globalization;
 
 namespace ArmoredRun.Engine.Diagnostics;
 
+/// <summary>Which entries of the log are copied to the terminal (standard error).</summary>
+public enum TerminalCopy
+{
+    /// <summary>Nothing: the log goes to memory and the file only.</summary>
+    None,
+
+    /// <summary>Only messages (<see cref="GameLog.Message"/>): start-up, warnings, errors, reports.</summary>
+    Messages,
+
+    /// <summary>Every entry, the behaviours' lines and numbers too.</summary>
+    Everything,
+}
+
 /// <summary>
-/// The platform log. Every line is kept in memory (the newest <see cref="Capacity"/> of them) and
-/// written to an optional log file and to standard error. Numbers are stored unformatted and only
-/// turned into text when written out, so logging a value every frame allocates nothing.
+/// The platform log. Every entry is kept in memory (the newest <see cref="Capacity"/> of them) and
+/// written to an optional log file; the terminal gets a copy of the messages or of everything.
+/// A line (<see cref="Write(string)"/> and the number overloads) is what the game's behaviours
+/// log, many of them every frame; a message (<see cref="Message"/>) is the program speaking to
+/// the player or developer: start-up, a warning, an error, a report. Numbers are stored
+/// unformatted and only turned into text when written out, so logging a value every frame
+/// allocates nothing.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -18,11 +35,17 @@ public sealed class GameLog : IDisposable
     private readonly char[] scratch = new char[64];
     private int start;
     private int count;
+    private readonly TextWriter? terminalWriter;
     private TextWriter? file;
 
-    public GameLog(bool toStandardError = false) { ToStandardError = toStandardError; }
+    /// <param name="terminalWriter">Where the terminal copy goes; standard error when null.</param>
+    public GameLog(TerminalCopy terminal = TerminalCopy.None, TextWriter? terminalWriter = null)
+    {
+        Terminal = terminal;
+        this.terminalWriter = terminalWriter;
+    }
 
-    public bool ToStandardError { get; set; }
+    public TerminalCopy Terminal { get; set; }
 
     public int Count => count;
 
@@ -40,18 +63,22 @@ public sealed class GameLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             file = null;
-            Write("Log file " + path + " cannot be opened (" + e.Message + "); logging to memory only");
+            Message("Log file " + path + " cannot be opened (" + e.Message + "); logging to memory only");
         }
     }
 
-    public void Write(string line) => Add(new LogEntry(line, 0, false, false));
+    /// <summary>A line of the full log (what behaviours write); on the terminal only with <see cref="TerminalCopy.Everything"/>.</summary>
+    public void Write(string line) => Add(new LogEntry(line, 0, false, false, false));
 
-    public void Write(double number) => Add(new LogEntry(null, number, true, false));
+    public void Write(double number) => Add(new LogEntry(null, number, true, false, false));
 
     /// <summary>A float is written in its own shortest form (90.3, not 90.30000305175781).</summary>
-    public void Write(float number) => Add(new LogEntry(null, number, true, true));
+    public void Write(float number) => Add(new LogEntry(null, number, true, true, false));
 
-    public void Write(int number) => Add(new LogEntry(null, number, true, false));
+    public void Write(int number) => Add(new LogEntry(null, number, true, false, false));
+
+    /// <summary>A message of the program itself (start-up, warning, error, report): on the terminal unless the copy is off.</summary>
+    public void Message(string text) => Add(new LogEntry(text, 0, false, false, true));
 
     public string this[int index]
     {
@@ -99,7 +126,8 @@ public sealed class GameLog : IDisposable
             count++;
         }
         if (file != null) Emit(file, entry);
-        if (ToStandardError) Emit(Console.Error, entry);
+        if (Terminal == TerminalCopy.Everything || (Terminal == TerminalCopy.Messages && entry.IsMessage))
+            Emit(terminalWriter ?? Console.Error, entry);
     }
 
     private void Emit(TextWriter writer, in LogEntry entry)
@@ -120,7 +148,7 @@ public sealed class GameLog : IDisposable
 
     public void Dispose() { file?.Dispose(); file = null; }
 
-    private readonly record struct LogEntry(string? Text, double Number, bool IsNumber, bool IsFloat)
+    private readonly record struct LogEntry(string? Text, double Number, bool IsNumber, bool IsFloat, bool IsMessage)
     {
         public override string ToString() =>
             !IsNumber ? Text ?? ""

@@ -90,14 +90,14 @@ public sealed class ProgressStore
         catch (Exception e) when (IsFileFailure(e))
         {
             TryDelete(temp);
-            if (!failing) log.Write(Tag + "cannot save to " + path + " (" + e.Message + "); keeping progress in memory and trying again");
+            if (!failing) log.Message(Tag + "cannot save to " + path + " (" + e.Message + "); keeping progress in memory and trying again");
             failing = true;
             return;
         }
         dirty = false;
         if (!failing) return;
         failing = false;
-        log.Write(Tag + "saving to " + path + " works again");
+        log.Message(Tag + "saving to " + path + " works again");
     }
 
     private bool TryCreateFolder(string folder, out string dir)
@@ -111,7 +111,7 @@ public sealed class ProgressStore
         }
         catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
         {
-            log.Write(Tag + "cannot create the folder " + dir + " (" + e.Message + "); progress is kept in memory only");
+            log.Message(Tag + "cannot create the folder " + dir + " (" + e.Message + "); progress is kept in memory only");
             return false;
         }
     }
@@ -120,7 +120,7 @@ public sealed class ProgressStore
     private void RemoveStaleTemp(string temp)
     {
         if (!File.Exists(temp)) return;
-        if (TryDelete(temp)) log.Write(Tag + "removed " + temp + ", left by a save that did not finish");
+        if (TryDelete(temp)) log.Message(Tag + "removed " + temp + ", left by a save that did not finish");
     }
 
     /// <summary>Loads the save file. A file that cannot be used is moved aside, never overwritten; false when even that fails.</summary>
@@ -145,11 +145,11 @@ public sealed class ProgressStore
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            log.Write(Tag + path + " cannot be read (" + problem + ") and cannot be moved aside to " + aside + " (" + e.Message
+            log.Message(Tag + path + " cannot be read (" + problem + ") and cannot be moved aside to " + aside + " (" + e.Message
                 + "); playing with default values, kept in memory only");
             return false;
         }
-        log.Write(Tag + path + " cannot be read (" + problem + "); moved it aside to " + aside + " and playing with default values");
+        log.Message(Tag + path + " cannot be read (" + problem + "); moved it aside to " + aside + " and playing with default values");
         return true;
     }
 

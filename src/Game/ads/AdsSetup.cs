@@ -36,12 +36,12 @@ public static class AdsSetup
         {
             var screen = new HouseAdScreen(world);
             Configure(world, new HouseMobileAds(screen), new HouseVideoAds(screen), adTest);
-            world.Log.Write("Ads: offline house ads");
+            world.Log.Message("Ads: offline house ads");
         }
         else
         {
             Configure(world, new NoMobileAds(), new NoVideoAds(), adTest);
-            world.Log.Write("Ads: switched off for this run");
+            world.Log.Message("Ads: switched off for this run");
         }
     }
 

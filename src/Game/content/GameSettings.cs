@@ -35,7 +35,7 @@ public sealed class GameSettings
     {
         var settings = new GameSettings();
         if (File.Exists(shippedFile)) settings.Read(shippedFile, log, null);
-        else log.Write("Settings: " + shippedFile + " is missing; ad ids and the maker's page are empty");
+        else log.Message("Settings: " + shippedFile + " is missing; ad ids and the maker's page are empty");
         if (overrideFile != null && File.Exists(overrideFile))
         {
             var known = new HashSet<string>(settings.values.Keys, StringComparer.Ordinal);
@@ -56,7 +56,7 @@ public sealed class GameSettings
         try { lines = File.ReadAllLines(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write("Settings: cannot read " + path + " (" + e.Message + ")");
+            log.Message("Settings: cannot read " + path + " (" + e.Message + ")");
             return;
         }
         for (int n = 0; n < lines.Length; n++)
@@ -67,16 +67,16 @@ public sealed class GameSettings
             string key = eq > 0 ? line[..eq].Trim() : "";
             if (key.Length == 0)
             {
-                log.Write("Settings: " + path + " line " + (n + 1) + " is not \"key = value\"; skipped");
+                log.Message("Settings: " + path + " line " + (n + 1) + " is not \"key = value\"; skipped");
                 continue;
             }
             if (known != null && !known.Contains(key))
             {
-                log.Write("Settings: " + path + " line " + (n + 1) + " sets the unknown key \"" + key + "\"; skipped");
+                log.Message("Settings: " + path + " line " + (n + 1) + " sets the unknown key \"" + key + "\"; skipped");
                 continue;
             }
             values[key] = line[(eq + 1)..].Trim();
-            if (known != null) log.Write("Settings: " + key + " taken from " + path);
+            if (known != null) log.Message("Settings: " + key + " taken from " + path);
         }
     }
 }
