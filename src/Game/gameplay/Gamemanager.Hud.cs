@@ -1,0 +1,97 @@
+using ArmoredRun.Engine.Core;
+
+namespace ArmoredRun.Game.Gameplay;
+
+/// <summary>The running HUD: the back key and pause, the engine sound, the sound switch.</summary>
+public sealed partial class Gamemanager
+{
+    private void BackKey()
+    {
+        if (!World.Input.BackDown || IsShown(loading_img) || IsShown(panal_compleate) || IsShown(Panal_levelfaild)) return;
+        if (escape)
+        {
+            Resume();
+            escape = false;
+        }
+        else
+        {
+            pause();
+            escape = true;
+        }
+    }
+
+    private void EngineSound()
+    {
+        if (playerSControl == null || game_over || game_compleat) return;
+        if (!playerSControl.accaratorDn)
+        {
+            acclerator_up();
+            return;
+        }
+        if (hit_sound != null)
+        {
+            hit_sound.Pitch += EnginePitchStep;
+            hit_sound.Volume = 1;
+        }
+        if (!volume_1)
+        {
+            StartRoutine(volume());
+            volume_1 = true;
+        }
+    }
+
+    public void pause()
+    {
+        if (playerSControl != null)
+        {
+            speed_1 = playerSControl.speed;
+            playerSControl.speed = 0;
+        }
+        hit_sound?.PlayOneShot(button_sound);
+        gamPlay_panal?.SetActive(false);
+        panal_pause?.SetActive(true);
+        Time.TimeScale = 0;
+    }
+
+    public void Resume()
+    {
+        hit_sound?.PlayOneShot(button_sound);
+        gamPlay_panal?.SetActive(true);
+        panal_pause?.SetActive(false);
+        Time.TimeScale = 1;
+        if (playerSControl != null) playerSControl.speed = speed_1;
+    }
+
+    public void acclerator_dwn() => Log.Write("downnnn");
+
+    public void acclerator_up()
+    {
+        if (hit_sound == null) return;
+        hit_sound.Pitch = 1;
+        hit_sound.Volume = EngineRestVolume;
+    }
+
+    /// <summary>Braking belongs to the control panel and the truck; the brake button's own handlers stay empty.</summary>
+    public void Break_dwn() { }
+
+    public void Break_up() { }
+
+    private IEnumerator<Wait> volume()
+    {
+        yield return Wait.ForSeconds(EngineResetSeconds);
+        acclerator_up();
+        volume_1 = false;
+    }
+
+    public void btnRing()
+    {
+        soundon?.SetActive(false);
+        soundOFF?.SetActive(true);
+    }
+
+    public void btnRingOFF()
+    {
+        soundon?.SetActive(true);
+        soundOFF?.SetActive(false);
+    }
+}

@@ -1,0 +1,92 @@
+using ArmoredRun.Engine.Core;
+
+namespace ArmoredRun.Game.Gameplay;
+
+/// <summary>How a run ends: enemy and civilian kills, coins, crashes, failure and completion.</summary>
+public sealed partial class Gamemanager
+{
+    public void enemyDestroied()
+    {
+        enemyDestroiedCount++;
+        enrmyleft--;
+        enemyText?.SetNumber(enrmyleft);
+        if (!IsLevel(level_loaded) || enemyDestroiedCount < EnemyCount(level_loaded)) return;
+        // Level 7 completes without the truck's celebration.
+        if (level_loaded == 7) levelCompleat();
+        else playerSControl?.gameCompleat();
+    }
+
+    public void traficDestroied()
+    {
+        Log.Write("trafic ko damaka huwa ha");
+        traficDestroiedCount++;
+        if (traficDestroiedCount <= CiviliansAllowed) return;
+        if (playerSControl != null) playerSControl.gameover = true;
+        gameoverCivilin();
+    }
+
+    public void scorAdd()
+    {
+        scorepoint++;
+        ScoreText?.SetNumber(scorepoint);
+        Store.Write("totalScore", Store.Read("totalScore") + 1);
+    }
+
+    /// <summary>A crash: the truck hit traffic too fast or drove into a bomb.</summary>
+    public void gameover()
+    {
+        ChosenBody()?.SetActive(false);
+        if (game_compleat) return;
+        if (!soundCrash)
+        {
+            soundCrash = true;
+            hit_sound?.PlayOneShot(crashSound);
+        }
+        broken_glass?.SetActive(true);
+        Fail();
+    }
+
+    /// <summary>Too many civilian cars destroyed: fails like a crash, without the crash sound or the broken glass.</summary>
+    public void gameoverCivilin()
+    {
+        ChosenBody()?.SetActive(false);
+        if (game_compleat) return;
+        soundCrash = true;
+        tomanycivilindestory?.SetActive(true);
+        Fail();
+    }
+
+    private void Fail()
+    {
+        game_over = true;
+        Log.Write("game over");
+        gamPlay_panal?.SetActive(false);
+        StartRoutine(gameover1());
+    }
+
+    private IEnumerator<Wait> gameover1()
+    {
+        yield return Wait.ForSeconds(FailedPanelDelay);
+        Panal_levelfaild?.SetActive(true);
+        if (hit_sound != null) hit_sound.Volume = 0;
+        if (playerSControl != null) playerSControl.Enabled = false;
+    }
+
+    public void levelCompleat()
+    {
+        gamPlay_panal?.SetActive(false);
+        game_compleat = true;
+        int unlocked = Store.Read("un_lock");
+        if (level_loaded >= unlocked) Store.Write("un_lock", unlocked + 1);
+        StartRoutine(gamfinish());
+    }
+
+    private IEnumerator<Wait> gamfinish()
+    {
+        yield return Wait.ForSeconds(CompletePanelDelay);
+        if (playerSControl != null) playerSControl.Enabled = false;
+        panal_compleate?.SetActive(true);
+        if (hit_sound != null) hit_sound.Volume = 0;
+        playerSControl?.offSound();
+    }
+}

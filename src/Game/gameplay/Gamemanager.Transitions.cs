@@ -1,0 +1,109 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Ads;
+
+namespace ArmoredRun.Game.Gameplay;
+
+/// <summary>Where the player goes next: the loading screen with its ad points, next level, restart, menu.</summary>
+public sealed partial class Gamemanager
+{
+    private void LoadingBar()
+    {
+        if (loadingBar == null || loadingBar.Value > 1 || !IsShown(loading_img)) return;
+        loadingBar.Value += 1 / loadingTime * Time.FrameTime;
+        if (loadingBar.Value > 0.05f && !adnative)
+        {
+            adnative = true;
+            Log.Write("Ad");
+            AdsManager.Instance(World).ShowInterstitial();
+        }
+        if (loadingBar.Value > 0.4f && !adrand)
+        {
+            adrand = true;
+            if (nextadd)
+            {
+                nextadd = false;
+                if (World.Random.Range(3) > 0)
+                {
+                    Log.Write("Ad restart 22222 ");
+                    AdsManager.Instance(World).ShowVideoAds();
+                }
+                else
+                {
+                    Log.Write("Ad restart 1111 ");
+                    AdsManager.Instance(World).ShowInterstitial();
+                }
+            }
+            if (restartadd)
+            {
+                restartadd = false;
+                Log.Write("restart");
+                AdsManager.Instance(World).ShowVideoAds();
+            }
+        }
+        if (loadingBar.Value == 1)
+        {
+            if (restart_levelboo) World.LoadScene(World.ScenePosition);
+            if (next_level)
+            {
+                Store.Write("nextLevel", level_loaded + 1);
+                World.LoadScene("menue");
+            }
+        }
+    }
+
+    public void next_btn()
+    {
+        nextadd = true;
+        hit_sound?.PlayOneShot(button_sound);
+        StartRoutine(play_next());
+    }
+
+    private IEnumerator<Wait> play_next()
+    {
+        ShowLoading();
+        yield return Wait.ForSeconds(LoadingScreenDelay);
+        next_play();
+    }
+
+    private void next_play()
+    {
+        Store.Write("level", Store.Read("level") + 1);
+        ShowLoading();
+        next_level = true;
+    }
+
+    public void Restart()
+    {
+        Time.TimeScale = 1;
+        hit_sound?.PlayOneShot(button_sound);
+        StartRoutine(play_Restart());
+        restartadd = true;
+    }
+
+    private IEnumerator<Wait> play_Restart()
+    {
+        ShowLoading();
+        yield return Wait.ForSeconds(LoadingScreenDelay);
+        restart_level();
+    }
+
+    private void restart_level()
+    {
+        gamPlay_panal?.SetActive(true);
+        ShowLoading();
+        restart_levelboo = true;
+    }
+
+    private void ShowLoading()
+    {
+        Time.TimeScale = 1;
+        loading_img?.SetActive(true);
+    }
+
+    public void menue()
+    {
+        Time.TimeScale = 1;
+        hit_sound?.PlayOneShot(button_sound);
+        World.LoadScene(1);
+    }
+}
