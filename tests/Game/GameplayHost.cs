@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Game;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Scenes;
@@ -20,7 +21,7 @@ internal sealed class GameplayHost : IDisposable
         Host.Store.Write("level", level);
         Host.Store.Write("truckSelected", truck);
         Host.Store.Write("un_lock", unlocked);
-        Host.Load(GamePlayScene.Name);
+        Host.Load(SceneNames.Gameplay);
         Host.Step();
     }
 

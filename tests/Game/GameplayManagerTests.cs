@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
@@ -260,7 +261,7 @@ public class GameplayManagerTests
 
         game.Seconds(1.2);
         Assert.NotSame(first, game.Manager);
-        Assert.Equal(GamePlayScene.Name, game.World.SceneName);
+        Assert.Equal(SceneNames.Gameplay, game.World.SceneName);
         Assert.Equal(3, game.Manager.level_loaded);
         Assert.Equal(1, game.Host.Log.CountOf("restart"));
         Assert.False(game.Manager.loading_img!.ActiveSelf);
@@ -332,6 +333,6 @@ public class GameplayManagerTests
         game.Host.Click("pauseMenu");
         Assert.Equal(1, game.Host.TimeScale);
         game.Frames(1);
-        Assert.Equal(game.World.Scenes.Count > 1 ? game.World.Scenes.NameAt(1) : GamePlayScene.Name, game.World.SceneName);
+        Assert.Equal(game.World.Scenes.Count > 1 ? game.World.Scenes.NameAt(1) : SceneNames.Gameplay, game.World.SceneName);
     }
 }

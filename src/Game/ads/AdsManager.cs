@@ -43,7 +43,7 @@ public sealed class AdsManager : Behaviour
         if (instance == null || instance.Object.IsDestroyed || instance.World != world)
         {
             if (instance == null || instance.World != world) isInitialized = false;
-            var o = world.Create("AdsManager");
+            var o = world.Create(ObjectNames.AdsManager);
             var manager = o.Add<AdsManager>();
             var platforms = AdsSetup.For(world);
             manager.mobileAds = platforms.Mobile;

@@ -16,8 +16,8 @@ public sealed class InitializeAdsManager : Behaviour
 
     protected override void Create()
     {
-        if (!Store.Exists("RemoveAds")) Store.Write("RemoveAds", 0);
-        if (Store.Read("RemoveAds") == 1) return;
+        if (!Store.Exists(ProgressKeys.RemoveAds)) Store.Write(ProgressKeys.RemoveAds, 0);
+        if (Store.Read(ProgressKeys.RemoveAds) == 1) return;
         var ads = AdsManager.Instance(World);
         ads.BannerPosition = myBannerPosition;
         ads.BannerAdID = myBannerAdID;

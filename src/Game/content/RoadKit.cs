@@ -45,10 +45,10 @@ public static class RoadKit
 
     public static string MarkerTag(RoadTheme theme) => theme switch
     {
-        RoadTheme.Beach => "NewRoadBeach",
-        RoadTheme.Desert => "NewRoadDesert",
-        RoadTheme.Night => "NewRoadNight",
-        _ => "NewRoad",
+        RoadTheme.Beach => Tags.NewRoadBeach,
+        RoadTheme.Desert => Tags.NewRoadDesert,
+        RoadTheme.Night => Tags.NewRoadNight,
+        _ => Tags.NewRoad,
     };
 
     /// <summary>Spawn templates of one theme in one scenery style (any variant, taken modulo 10): its interchangeable pieces.</summary>

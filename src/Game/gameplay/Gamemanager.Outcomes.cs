@@ -29,7 +29,7 @@ public sealed partial class Gamemanager
     {
         scorepoint++;
         ScoreText?.SetNumber(scorepoint);
-        Store.Write("totalScore", Store.Read("totalScore") + 1);
+        Store.Write(ProgressKeys.Coins, Store.Read(ProgressKeys.Coins) + 1);
     }
 
     /// <summary>A crash: the truck hit traffic too fast or drove into a bomb.</summary>
@@ -76,8 +76,8 @@ public sealed partial class Gamemanager
     {
         gamPlay_panal?.SetActive(false);
         game_compleat = true;
-        int unlocked = Store.Read("un_lock");
-        if (level_loaded >= unlocked) Store.Write("un_lock", unlocked + 1);
+        int unlocked = Store.Read(ProgressKeys.Unlocked);
+        if (level_loaded >= unlocked) Store.Write(ProgressKeys.Unlocked, unlocked + 1);
         StartRoutine(gamfinish());
     }
 

@@ -45,8 +45,8 @@ public sealed partial class Gamemanager
             if (restart_levelboo) World.LoadScene(World.ScenePosition);
             if (next_level)
             {
-                Store.Write("nextLevel", level_loaded + 1);
-                World.LoadScene("menue");
+                Store.Write(ProgressKeys.NextLevel, level_loaded + 1);
+                World.LoadScene(SceneNames.Menu);
             }
         }
     }
@@ -67,7 +67,7 @@ public sealed partial class Gamemanager
 
     private void next_play()
     {
-        Store.Write("level", Store.Read("level") + 1);
+        Store.Write(ProgressKeys.Level, Store.Read(ProgressKeys.Level) + 1);
         ShowLoading();
         next_level = true;
     }
@@ -104,6 +104,6 @@ public sealed partial class Gamemanager
     {
         Time.TimeScale = 1;
         hit_sound?.PlayOneShot(button_sound);
-        World.LoadScene(1);
+        World.LoadScene(SceneNames.MenuPosition);
     }
 }

@@ -67,8 +67,8 @@ public sealed partial class Gamemanager : Behaviour
 
     protected override void Create()
     {
-        playerSControl = World.Find("player")?.Get<playerControler>();
-        level_loaded = Store.Read("level");
+        playerSControl = World.Find(ObjectNames.Truck)?.Get<playerControler>();
+        level_loaded = Store.Read(ProgressKeys.Level);
         truckActive();
         open_level();
         World.Platform.KeepScreenAwake(true);
@@ -130,7 +130,7 @@ public sealed partial class Gamemanager : Behaviour
 
     private void truckActive()
     {
-        int truck = Store.Read("truckSelected");
+        int truck = Store.Read(ProgressKeys.TruckSelected);
         if (!IsTruck(truck)) return;
         Entry(truckBody, truck - 1)?.SetActive(true);
         Entry(Steering, SteeringEntryOf(truck))?.SetActive(true);
@@ -140,7 +140,7 @@ public sealed partial class Gamemanager : Behaviour
     /// <summary>The body of the stored truck, or null when the stored value names no truck.</summary>
     private SceneObject? ChosenBody()
     {
-        int truck = Store.Read("truckSelected");
+        int truck = Store.Read(ProgressKeys.TruckSelected);
         return IsTruck(truck) ? Entry(truckBody, truck - 1) : null;
     }
 

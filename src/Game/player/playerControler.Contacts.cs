@@ -7,7 +7,7 @@ public sealed partial class playerControler
 {
     protected override void OnContact(in Contact contact)
     {
-        if (contact.OtherTag != "trafic" || gamecompleat || speed <= CrashSpeed) return;
+        if (contact.OtherTag != Tags.Traffic || gamecompleat || speed <= CrashSpeed) return;
         Log.Write(speed);
         Log.Write("SALAM LA");
         gameover = true;

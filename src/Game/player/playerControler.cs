@@ -56,7 +56,7 @@ public sealed partial class playerControler : Behaviour
 
     protected override void Create()
     {
-        gamemanager = World.Find("Game manager")?.Get<Gamemanager>();
+        gamemanager = World.Find(ObjectNames.GameplayManager)?.Get<Gamemanager>();
         hit_sound = Object.Get<SoundSource>();
     }
 

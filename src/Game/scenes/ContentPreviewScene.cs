@@ -15,8 +15,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 public static class ContentPreviewScene
 {
-    public const string Name = "ContentPreview";
-
     private const int SegmentsShown = 5;
     private const float TruckSpacing = 4f;
     private static readonly Vector3 LineUpEye = new(-9f, 6.5f, 13f);
@@ -26,7 +24,7 @@ public static class ContentPreviewScene
 
     public static void Build(World world)
     {
-        int layout = world.Store.Read("level");
+        int layout = world.Store.Read(ProgressKeys.Level);
         if (layout is >= 1 and <= RoadKit.LayoutCount) BuildLayout(world, layout);
         else BuildLineUp(world);
     }
@@ -59,7 +57,7 @@ public static class ContentPreviewScene
         world.Look = RoadKit.Look(theme, scenery);
         for (int i = 0; i < SegmentsShown; i++)
             RoadKit.BuildSegment(world, theme, scenery, i, null, i * RoadKit.SegmentLength);
-        var truck = TruckModels.Build(world, world.Create("player"), (layout - 1) % TruckModels.Count);
+        var truck = TruckModels.Build(world, world.Create(ObjectNames.Truck), (layout - 1) % TruckModels.Count);
         truck.Transform.LocalPosition = new Vector3(1.5f, 0, 14);
         Camera(world, RoadEye, RoadTarget);
     }

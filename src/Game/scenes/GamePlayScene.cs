@@ -18,8 +18,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
-
     /// <summary>Live segments each layout starts with at or ahead of the truck, and behind it.</summary>
     public const int SegmentsAhead = 4;
     public const int SegmentsBehind = 1;
@@ -42,7 +40,7 @@ public static class GamePlayScene
 
     public static void Build(World world)
     {
-        int level = world.Store.Read("level");
+        int level = world.Store.Read(ProgressKeys.Level);
         int layout = Gamemanager.LayoutOf(level);
         int lookLayout = layout == 0 ? 1 : layout;
         var theme = RoadKit.LayoutTheme(lookLayout);
@@ -64,7 +62,7 @@ public static class GamePlayScene
 
     private static Gamemanager BuildManager(World world)
     {
-        var o = world.Create("Game manager");
+        var o = world.Create(ObjectNames.GameplayManager);
         o.Add(new SoundSource { Clip = SoundSynth.EngineLoop(), Loop = true, Volume = Gamemanager.EngineRestVolume, PlayOnStart = true });
         var manager = o.Add<Gamemanager>();
         manager.button_sound = SoundSynth.ButtonClick();

@@ -46,7 +46,7 @@ internal sealed class GamePlayTruck
 
     public static GamePlayTruck Build(World world, Gamemanager manager)
     {
-        var root = world.Create("player");
+        var root = world.Create(ObjectNames.Truck);
         root.Add<Body>().UseGravity = false;
         root.Add<SoundSource>();
         var controller = root.Add<playerControler>();
@@ -54,7 +54,7 @@ internal sealed class GamePlayTruck
         controller.Turnspeed = ButtonTurnSpeed;
 
         var hull = world.Create("truck collider", root);
-        hull.Tag = "Player";
+        hull.Tag = Tags.Player;
         var box = hull.Add<BoxCollider>();
         box.Size = ColliderSize;
         box.Center = new Vector3(0, ColliderSize.Y / 2, 0);

@@ -7,9 +7,9 @@ public static class GameScenes
 {
     public static void Register(SceneList list)
     {
-        list.Register(StartUpScene.Name, StartUpScene.Build);
-        list.Register(MenuScene.Name, MenuScene.Build);
-        list.Register("GamePlay", GamePlayScene.Build);
-        list.Register(ContentPreviewScene.Name, ContentPreviewScene.Build);
+        list.Register(SceneNames.StartUp, StartUpScene.Build);
+        list.Register(SceneNames.Menu, MenuScene.Build);
+        list.Register(SceneNames.Gameplay, GamePlayScene.Build);
+        list.Register(SceneNames.ContentPreview, ContentPreviewScene.Build);
     }
 }

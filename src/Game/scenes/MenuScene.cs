@@ -14,7 +14,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "menue";
     public const float LoadingSeconds = 3;
 
     public static void Build(World world)
@@ -30,14 +29,14 @@ public static class MenuScene
         ads.myNativeAdID = settings[GameSettings.NativeId];
         ads.myVideoGameID = settings[GameSettings.VideoGameId];
 
-        var managerObject = world.Create("GameManager");
+        var managerObject = world.Create(ObjectNames.MenuManager);
         managerObject.Add<SoundSource>();
         var menu = managerObject.Add<ManMenueManager>();
         menu.button_sound = SoundSynth.ButtonClick();
         menu.makerPage = settings[GameSettings.MakerPage];
         menu.loadingTime = LoadingSeconds;
 
-        var canvas = UiKit.Canvas(world, "Canvas");
+        var canvas = UiKit.Canvas(world, ObjectNames.MenuCanvas);
         canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, Volume = ManMenueManager.MusicVolume, PlayOnStart = true });
         menu.bg = MenuPanels.Background(canvas);
         MenuPanels.BuildMain(canvas, menu);

@@ -13,7 +13,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 public static class StartUpScene
 {
-    public const string Name = "StartUp";
     public const float LoadingSeconds = 3;
 
     private static readonly Vector3 Eye = new(-5.2f, 1.9f, 8.4f);

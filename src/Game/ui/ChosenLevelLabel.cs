@@ -22,7 +22,7 @@ public sealed class ChosenLevelLabel : Behaviour
 
     protected override void Frame()
     {
-        int k = Store.Read("level");
+        int k = Store.Read(ProgressKeys.Level);
         if (k == shown || label == null) return;
         shown = k;
         label.Text = Gamemanager.IsLevel(k) ? texts[k] : "";

@@ -29,10 +29,10 @@ public sealed class GarageStatus : Behaviour
 
     protected override void Frame()
     {
-        int coins = Store.Read("totalScore");
+        int coins = Store.Read(ProgressKeys.Coins);
         int owned = 0;
         for (int n = 1; n <= truck_selection.TruckCount; n++)
-            if (Store.Read(truck_selection.OwnedKey(n)) == 1) owned |= 1 << n;
+            if (Store.Read(ProgressKeys.TruckOwned(n)) == 1) owned |= 1 << n;
         if (coins == shownCoins && owned == shownOwned) return;
         shownCoins = coins;
         shownOwned = owned;

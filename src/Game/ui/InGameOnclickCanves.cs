@@ -28,7 +28,7 @@ public sealed class InGameOnclickCanves : Behaviour
 
     protected override void Create()
     {
-        player = World.Find("player")?.Get<playerControler>();
+        player = World.Find(ObjectNames.Truck)?.Get<playerControler>();
         Carbody = playerCanvesBody?.Transform;
         playerCanvesBody?.SetActive(false);
     }

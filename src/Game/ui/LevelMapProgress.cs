@@ -21,7 +21,7 @@ public sealed class LevelMapProgress : Behaviour
 
     protected override void Create()
     {
-        int open = Math.Clamp(Store.Read("un_lock"), 1, Gamemanager.LevelCount);
+        int open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, Gamemanager.LevelCount);
         if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(Gamemanager.LevelCount) + " levels open · Enter plays level " + NumberText.Of(open);
         if (faces[open] is { } face)
         {

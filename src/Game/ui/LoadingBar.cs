@@ -12,7 +12,6 @@ namespace ArmoredRun.Game.Ui;
 public sealed class LoadingBar : Behaviour
 {
     public const float AdPoint = 0.7f;
-    public const int MenuPosition = 1;
 
     public float loadingTime = 3;
     public UiSlider? loadingBar;
@@ -34,7 +33,7 @@ public sealed class LoadingBar : Behaviour
             Log.Write("Ad1 at inital ");
             AdsManager.Instance(World).ShowInterstitial();
         }
-        if (loadingBar.Value == 1) World.LoadScene(MenuPosition);
+        if (loadingBar.Value == 1) World.LoadScene(SceneNames.MenuPosition);
         if (percent != null) percent.Text = NumberText.Percent(loadingBar.Value);
     }
 }

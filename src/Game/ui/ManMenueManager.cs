@@ -17,7 +17,6 @@ public sealed class ManMenueManager : Behaviour
 {
     public const int LevelCount = Gamemanager.LevelCount;
     public const float MusicVolume = 0.5f;
-    public const string GameplayScene = "GamePlay";
 
     public SceneObject? man_panal;
     public SceneObject? play_panal;
@@ -54,11 +53,11 @@ public sealed class ManMenueManager : Behaviour
     protected override void Create()
     {
         Time.TimeScale = 1;
-        int next = Store.Read("nextLevel");
+        int next = Store.Read(ProgressKeys.NextLevel);
         if (next > 1)
         {
             LEVEL_NEXT = next;
-            Store.Write("nextLevel", 0);
+            Store.Write(ProgressKeys.NextLevel, 0);
             stage_panal?.SetActive(true);
             man_panal?.SetActive(false);
             menue = false;
@@ -66,12 +65,12 @@ public sealed class ManMenueManager : Behaviour
             fromNext();
         }
         Sound_Source = Object.Get<SoundSource>();
-        Sound_game = World.Find("Canvas")?.Get<SoundSource>();
+        Sound_game = World.Find(ObjectNames.MenuCanvas)?.Get<SoundSource>();
         World.Platform.KeepScreenAwake(true);
         check_sound();
         LockOrUnlockCheck();
         initlizePlayerPrafrance();
-        ScoreText?.SetNumber(Store.Read("totalScore"));
+        ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
         AdsManager.Instance(World).ShowVideoAds();
     }
 
@@ -144,7 +143,7 @@ public sealed class ManMenueManager : Behaviour
     private IEnumerator<Wait> LoadYourAsyncScene()
     {
         Log.Write("salam0000000000000000000");
-        var load = World.LoadSceneInBackground(GameplayScene);
+        var load = World.LoadSceneInBackground(SceneNames.Gameplay);
         while (load is { IsDone: false }) yield return Wait.NextFrame;
     }
 
@@ -174,7 +173,7 @@ public sealed class ManMenueManager : Behaviour
     /// <summary>Hides the cover of every level up to "un_lock", all the way to level 15.</summary>
     private void LockOrUnlockCheck()
     {
-        int unlocked = Store.Read("un_lock");
+        int unlocked = Store.Read(ProgressKeys.Unlocked);
         for (int k = 2; k <= LevelCount; k++)
             if (unlocked >= k) Cover(k)?.SetActive(false);
     }
@@ -201,14 +200,14 @@ public sealed class ManMenueManager : Behaviour
 
     private void initlizePlayerPrafrance()
     {
-        if (!Store.Exists("un_lock")) Store.Write("un_lock", 1);
-        if (!Store.Exists("totalScore")) Store.Write("totalScore", 100);
+        if (!Store.Exists(ProgressKeys.Unlocked)) Store.Write(ProgressKeys.Unlocked, 1);
+        if (!Store.Exists(ProgressKeys.Coins)) Store.Write(ProgressKeys.Coins, 100);
     }
 
     public void check_sound()
     {
-        if (Store.Read("game_sount") == 1) game_soundOn();
-        if (Store.Read("game_sount") == 2) game_soundOF();
+        if (Store.Read(ProgressKeys.Sound) == 1) game_soundOn();
+        if (Store.Read(ProgressKeys.Sound) == 2) game_soundOF();
     }
 
     // ---- buttons ----
@@ -270,17 +269,17 @@ public sealed class ManMenueManager : Behaviour
 
     public void game_soundOn()
     {
-        Store.Write("game_sount", 1);
+        Store.Write(ProgressKeys.Sound, 1);
         World.Audio.Paused = false;
         btn_soundON?.SetActive(true);
         btn_soundOFF?.SetActive(false);
-        Store.Write("game_sount", 1);
+        Store.Write(ProgressKeys.Sound, 1);
     }
 
     public void game_soundOF()
     {
         Click();
-        Store.Write("game_sount", 2);
+        Store.Write(ProgressKeys.Sound, 2);
         World.Audio.Paused = true;
         btn_soundON?.SetActive(false);
         btn_soundOFF?.SetActive(true);
@@ -358,7 +357,7 @@ public sealed class ManMenueManager : Behaviour
     /// <summary>The level button of level <paramref name="k"/>: remembers it and opens the garage.</summary>
     private void play_game(int k)
     {
-        Store.Write("level", k);
+        Store.Write(ProgressKeys.Level, k);
         Time.TimeScale = 1;
         stage_panal?.SetActive(false);
         play_panal?.SetActive(true);

@@ -39,7 +39,7 @@ public sealed class truck_selection : Behaviour
 
     protected override void Create()
     {
-        ScoreText?.SetNumber(Store.Read("totalScore"));
+        ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
         disablebye();
     }
 
@@ -79,9 +79,9 @@ public sealed class truck_selection : Behaviour
 
     private void Buy(int truck)
     {
-        if (Store.Read("totalScore") < Needed(truck)) return;
-        Store.Write("totalScore", Store.Read("totalScore") - Price(truck));
-        Store.Write(OwnedKey(truck), 1);
+        if (Store.Read(ProgressKeys.Coins) < Needed(truck)) return;
+        Store.Write(ProgressKeys.Coins, Store.Read(ProgressKeys.Coins) - Price(truck));
+        Store.Write(ProgressKeys.TruckOwned(truck), 1);
         disablebye();
     }
 
@@ -94,40 +94,29 @@ public sealed class truck_selection : Behaviour
 
     private void Select(int truck)
     {
-        Store.Write("truckSelected", truck);
+        Store.Write(ProgressKeys.TruckSelected, truck);
         play();
     }
 
     private void play()
     {
         Log.Write("play");
-        World.Find("GameManager")?.Get<ManMenueManager>()?.play_level();
+        World.Find(ObjectNames.MenuManager)?.Get<ManMenueManager>()?.play_level();
     }
 
     /// <summary>Refreshes the coin label and shows the select button of every owned truck.</summary>
     public void disablebye()
     {
-        ScoreText?.SetNumber(Store.Read("totalScore"));
+        ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
         for (int n = 1; n <= TruckCount; n++)
         {
-            if (Store.Read(OwnedKey(n)) != 1) continue;
+            if (Store.Read(ProgressKeys.TruckOwned(n)) != 1) continue;
             BuyButton(n)?.SetActive(false);
             SelectButton(n)?.SetActive(true);
         }
     }
 
     public void btnBack() { }
-
-    /// <summary>"truck1" to "truck6".</summary>
-    public static string OwnedKey(int truck) => truck switch
-    {
-        1 => "truck1",
-        2 => "truck2",
-        3 => "truck3",
-        4 => "truck4",
-        5 => "truck5",
-        _ => "truck6",
-    };
 
     private SceneObject? BuyButton(int truck) => truck switch
     {

@@ -8,6 +8,6 @@ public sealed class destoryroad : Behaviour
 {
     protected override void OnTriggerEntry(in Contact contact)
     {
-        if (contact.OtherTag == "road") World.Destroy(contact.Other);
+        if (contact.OtherTag == Tags.Road) World.Destroy(contact.Other);
     }
 }

@@ -34,10 +34,10 @@ public sealed class road_new : Behaviour
 
     private SceneObject[]? ThemeOf(string tag) => tag switch
     {
-        "NewRoad" => road,
-        "NewRoadBeach" => road_beach,
-        "NewRoadDesert" => road_desert,
-        "NewRoadNight" => road_night,
+        Tags.NewRoad => road,
+        Tags.NewRoadBeach => road_beach,
+        Tags.NewRoadDesert => road_desert,
+        Tags.NewRoadNight => road_night,
         _ => null,
     };
 }

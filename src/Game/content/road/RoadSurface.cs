@@ -28,7 +28,7 @@ internal static class RoadSurface
     public static void Build(SceneObject root, RoadTheme theme, Color ground)
     {
         var dress = RoadDressing.Of(theme);
-        root.Tag = "road";
+        root.Tag = Tags.Road;
         var footprint = root.Add<BoxCollider>();
         footprint.IsTrigger = true;
         footprint.Center = new Vector3(0, FootprintHeight / 2, MidZ);
@@ -61,7 +61,7 @@ internal static class RoadSurface
     private static void Barrier(SceneObject root, float side, Color color)
     {
         var barrier = Prims.Box(root, "side_block", color, new Vector3(side * RoadKit.HalfWidth, BarrierHeight / 2, MidZ), new Vector3(BarrierThickness, BarrierHeight, Length));
-        barrier.Tag = "side_block";
+        barrier.Tag = Tags.SideBlock;
         // The collider's unit box takes the barrier's scale, so it matches the visible rail.
         barrier.Add<BoxCollider>();
     }

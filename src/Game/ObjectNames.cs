@@ -1,0 +1,20 @@
+namespace ArmoredRun.Game;
+
+/// <summary>Names of the scene objects that behaviours look up by name.</summary>
+public static class ObjectNames
+{
+    /// <summary>The player's truck, carrying the driving controller.</summary>
+    public const string Truck = "player";
+
+    /// <summary>The gameplay scene's manager.</summary>
+    public const string GameplayManager = "Game manager";
+
+    /// <summary>The main menu's manager.</summary>
+    public const string MenuManager = "GameManager";
+
+    /// <summary>The main menu's canvas, which plays the menu music.</summary>
+    public const string MenuCanvas = "Canvas";
+
+    /// <summary>The ads manager's own object, kept across scene loads.</summary>
+    public const string AdsManager = "AdsManager";
+}

@@ -1,0 +1,38 @@
+namespace ArmoredRun.Game;
+
+/// <summary>Every key of the saved progress store, spelt once.</summary>
+public static class ProgressKeys
+{
+    /// <summary>The coin total (100 on a first start).</summary>
+    public const string Coins = "totalScore";
+
+    /// <summary>The level chosen to play, 1 to 15 (16 after going on from level 15).</summary>
+    public const string Level = "level";
+
+    /// <summary>The highest level that may be played (1 on a first start).</summary>
+    public const string Unlocked = "un_lock";
+
+    /// <summary>The chosen truck, 1 to 6 in garage order.</summary>
+    public const string TruckSelected = "truckSelected";
+
+    /// <summary>1 sound on, 2 sound off; other values apply nothing.</summary>
+    public const string Sound = "game_sount";
+
+    /// <summary>The level after the one just completed, for the level map to open at; 0 hands over nothing.</summary>
+    public const string NextLevel = "nextLevel";
+
+    /// <summary>1 switches ads off.</summary>
+    public const string RemoveAds = "RemoveAds";
+
+    /// <summary>Marks the ad test panel's buttons set; nothing reads them.</summary>
+    public const string AdTestLoad = "Load";
+    public const string AdTestPause = "Pause";
+    public const string AdTestGameOver = "GameOver";
+    public const string AdTestLevelClear = "LevelClear";
+    public const string AdTestRewardVideo = "RewardVideo";
+
+    private static readonly string[] Owned = ["truck1", "truck2", "truck3", "truck4", "truck5", "truck6"];
+
+    /// <summary>"truck1" to "truck6": 1 once that truck is bought; any number outside 1 to 5 gives "truck6".</summary>
+    public static string TruckOwned(int truck) => truck >= 1 && truck < Owned.Length ? Owned[truck - 1] : Owned[^1];
+}
