@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Game.Gameplay;
 
@@ -8,17 +9,14 @@ public sealed partial class Gamemanager
 {
     private void LoadingBar()
     {
-        if (loadingBar == null || loadingBar.Value > 1 || !IsShown(loading_img)) return;
-        loadingBar.Value += 1 / loadingTime * Time.FrameTime;
-        if (loadingBar.Value > 0.05f && !adnative)
+        if (!LoadingBarFill.Step(loadingBar, loadingTime, Time.FrameTime, IsShown(loading_img))) return;
+        if (LoadingBarFill.Passes(loadingBar, FirstAdPoint, ref adnative))
         {
-            adnative = true;
             Log.Write("Ad");
             AdsManager.Instance(World).ShowInterstitial();
         }
-        if (loadingBar.Value > 0.4f && !adrand)
+        if (LoadingBarFill.Passes(loadingBar, SecondAdPoint, ref adrand))
         {
-            adrand = true;
             if (nextadd)
             {
                 nextadd = false;
@@ -40,7 +38,7 @@ public sealed partial class Gamemanager
                 AdsManager.Instance(World).ShowVideoAds();
             }
         }
-        if (loadingBar.Value == 1)
+        if (LoadingBarFill.IsFull(loadingBar))
         {
             if (restart_levelboo) World.LoadScene(World.ScenePosition);
             if (next_level)

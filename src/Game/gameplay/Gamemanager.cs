@@ -26,6 +26,9 @@ public sealed partial class Gamemanager : Behaviour
     public const float CompletePanelDelay = 3;
     public const float LoadingScreenDelay = 1;
 
+    /// <summary>The loading screen's ad points: an interstitial, then the ads asked for by "next" and "restart".</summary>
+    public const float FirstAdPoint = 0.05f, SecondAdPoint = 0.4f;
+
     public SceneObject? gamPlay_panal;
     public SceneObject? Panal_levelfaild;
     public SceneObject? tomanycivilindestory;

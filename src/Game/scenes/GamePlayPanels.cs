@@ -86,10 +86,7 @@ internal static class GamePlayPanels
 
     private static void Loading(SceneObject canvas, Gamemanager manager)
     {
-        var screen = UiKit.Backdrop(canvas, "loading_img", Color.Hex(0x0B1017));
-        UiKit.Icon(screen, "truck", Icon.Truck, UiPlace.Center(0, -110, 120, 120), UiKit.Accent);
-        UiKit.Label(screen, "text", "Loading...", UiPlace.Center(0, -20, 600, 56), 40);
-        manager.loadingBar = UiKit.Slider(screen, "loadingBar", UiPlace.Center(0, 50, 640, 26), UiKit.Accent);
-        manager.loading_img = screen;
+        manager.loading_img = LoadingSheet.Build(canvas, "loading_img", out var bar);
+        manager.loadingBar = bar;
     }
 }

@@ -88,19 +88,7 @@ public static class MenuPanels
 
     public static void BuildLoading(SceneObject canvas, ManMenueManager menu)
     {
-        var sheet = UiKit.Backdrop(canvas, "txt_loading", MenuUi.Sheet);
-        menu.txt_loading = sheet;
-        var level = sheet.Add<ChosenLevelLabel>();
-        level.label = UiKit.Label(sheet, "level", "", UiPlace.Center(0, -170, 800, 70), 56, TextAlign.Center, UiKit.Accent);
-        UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
-        UiKit.Label(sheet, "loading", "Loading the road…", UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
-        var bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
+        menu.txt_loading = LoadingSheet.Build(canvas, "txt_loading", out var bar);
         menu.loadingBar = bar;
-        var percent = sheet.Add<SliderPercentLabel>();
-        percent.slider = bar;
-        percent.label = UiKit.Label(sheet, "percent", "0%", UiPlace.Center(375, 110, 90, 40), 28, TextAlign.Left);
-        UiKit.Label(sheet, "tip", "Tip: destroy the enemy cars and spare the traffic — ten wrecked civilians end the run.",
-            UiPlace.Center(0, 190, 1100, 32), 22, TextAlign.Center, UiKit.Caption);
-        sheet.SetActive(false);
     }
 }

@@ -25,15 +25,13 @@ public sealed class LoadingBar : Behaviour
 
     protected override void Frame()
     {
-        if (loadingBar == null || loadingBar.Value > 1) return;
-        loadingBar.Value += 1 / loadingTime * Time.FrameTime;
-        if (loadingBar.Value > AdPoint && !ads1)
+        if (!LoadingBarFill.Step(loadingBar, loadingTime, Time.FrameTime)) return;
+        if (LoadingBarFill.Passes(loadingBar, AdPoint, ref ads1))
         {
-            ads1 = true;
             Log.Write("Ad1 at inital ");
             AdsManager.Instance(World).ShowInterstitial();
         }
-        if (loadingBar.Value == 1) World.LoadScene(SceneNames.MenuPosition);
+        if (LoadingBarFill.IsFull(loadingBar)) World.LoadScene(SceneNames.MenuPosition);
         if (percent != null) percent.Text = NumberText.Percent(loadingBar.Value);
     }
 }

@@ -18,6 +18,9 @@ public sealed class ManMenueManager : Behaviour
     public const int LevelCount = Gamemanager.LevelCount;
     public const float MusicVolume = 0.5f;
 
+    /// <summary>The loading screen's points: a video ad, an interstitial, then the background load of the level.</summary>
+    public const float VideoAdPoint = 0.05f, InterstitialPoint = 0.4f, LoadPoint = 0.7f;
+
     public SceneObject? man_panal;
     public SceneObject? play_panal;
     public SceneObject? stage_panal;
@@ -118,23 +121,19 @@ public sealed class ManMenueManager : Behaviour
 
     private void LoadingScreen()
     {
-        if (loadingBar == null || loadingBar.Value > 1 || !IsShown(txt_loading)) return;
-        loadingBar.Value += 1 / loadingTime * Time.FrameTime;
-        if (loadingBar.Value > 0.05f && !ads1)
+        if (!LoadingBarFill.Step(loadingBar, loadingTime, Time.FrameTime, IsShown(txt_loading))) return;
+        if (LoadingBarFill.Passes(loadingBar, VideoAdPoint, ref ads1))
         {
-            ads1 = true;
             Log.Write("Ad");
             AdsManager.Instance(World).ShowVideoAds();
         }
-        if (loadingBar.Value > 0.4f && !ads2)
+        if (LoadingBarFill.Passes(loadingBar, InterstitialPoint, ref ads2))
         {
-            ads2 = true;
             Log.Write("Ad");
             AdsManager.Instance(World).ShowInterstitial();
         }
-        if (loadingBar.Value > 0.7f && !loaded)
+        if (LoadingBarFill.Passes(loadingBar, LoadPoint, ref loaded))
         {
-            loaded = true;
             Log.Write("lllllllllllllllllll");
             StartRoutine(LoadYourAsyncScene());
         }

@@ -1,0 +1,33 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Ui;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The loading screen before a level, built the same way wherever a level is loaded (from the
+/// garage and on restart or going on), so the player always meets the same screen: the chosen
+/// level, the truck, a caption, the bar with its percentage and a tip. Starts hidden.
+/// </summary>
+internal static class LoadingSheet
+{
+    public const string Caption = "Loading the road…";
+    public const string Tip = "Tip: destroy the enemy cars and spare the traffic — ten wrecked civilians end the run.";
+
+    public static SceneObject Build(SceneObject canvas, string name, out UiSlider bar)
+    {
+        var sheet = UiKit.Backdrop(canvas, name, MenuUi.Sheet);
+        var level = sheet.Add<ChosenLevelLabel>();
+        level.label = UiKit.Label(sheet, "level", "", UiPlace.Center(0, -170, 800, 70), 56, TextAlign.Center, UiKit.Accent);
+        UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
+        UiKit.Label(sheet, "loading", Caption, UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
+        bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
+        var percent = sheet.Add<SliderPercentLabel>();
+        percent.slider = bar;
+        percent.label = UiKit.Label(sheet, "percent", "0%", UiPlace.Center(375, 110, 90, 40), 28, TextAlign.Left);
+        UiKit.Label(sheet, "tip", Tip, UiPlace.Center(0, 190, 1100, 32), 22, TextAlign.Center, UiKit.Caption);
+        sheet.SetActive(false);
+        return sheet;
+    }
+}
