@@ -325,7 +325,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void A_level_button_stores_the_level_and_opens_the_garage_over_the_chosen_level_panel()
+    public void A_level_button_stores_the_level_and_opens_the_garage_with_the_chosen_level_panel()
     {
         using var game = new FakeAdsGame();
         var host = game.StartMenu();
@@ -340,6 +340,37 @@ public class MenuTests
         host.Click("newTRuck_back");
         Assert.True(Shown(host, "stage_panal") && Shown(host, "bg"));
         Assert.False(Shown(host, "bacck_truck"));
+    }
+
+    /// <summary>Every label the last layout drew.</summary>
+    private static List<string> DrawnTexts(HeadlessHost host)
+    {
+        var texts = new List<string>();
+        var list = host.World.Ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Object.Get<UiText>() is { Text.Length: > 0 } label) texts.Add(label.Text);
+        return texts;
+    }
+
+    [Theory]
+    [InlineData("newTRuck_back back_stage")]
+    [InlineData("newTRuck_back back_stage play")]
+    [InlineData("selectbtn6")]
+    public void The_garage_title_leaves_the_screen_with_the_garage(string steps)
+    {
+        using var game = new FakeAdsGame();
+        game.Host.Store.Write("un_lock", 2);
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Click("level_2");
+        host.Step();
+        Assert.Contains("Level 2 · choose your truck", DrawnTexts(host));
+        foreach (var step in steps.Split(' '))
+        {
+            host.Click(step);
+            host.Step();
+        }
+        Assert.DoesNotContain("Level 2 · choose your truck", DrawnTexts(host));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The main menu's own panels: the header band, the main panel with its button column and
-/// switches, the quit confirmation, the chosen-level panel under the garage, and the loading
+/// switches, the quit confirmation, the chosen-level panel inside the garage, and the loading
 /// screen. The bottom centre stays free for the banner, the top right for a top banner.
 /// </summary>
 public static class MenuPanels
@@ -75,10 +75,13 @@ public static class MenuPanels
         return sheet;
     }
 
-    /// <summary>Holds the title of the garage: the level the player is about to drive.</summary>
-    public static SceneObject PlayPanel(SceneObject canvas)
+    /// <summary>
+    /// Holds the title of the garage: the level the player is about to drive. It lies inside the
+    /// garage, since leaving the garage for the map or the main menu does not hide it.
+    /// </summary>
+    public static SceneObject PlayPanel(SceneObject garage)
     {
-        var panel = UiKit.Fill(canvas, "play_panal");
+        var panel = UiKit.Fill(garage, "play_panal");
         var badge = panel.Add<ChosenLevelLabel>();
         badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(204, 24, 600, 60), 38, TextAlign.Left);
         badge.suffix = " · choose your truck";

@@ -9,8 +9,8 @@ namespace ArmoredRun.Game.Scenes;
 /// <summary>
 /// The main menu scene "menue": the showroom with the turning truck, the ads set-up, the menu
 /// manager on "GameManager" with its click source, and the canvas "Canvas" carrying the menu
-/// music and every panel (drawn in this order: header band, main menu, chosen-level panel, level
-/// map, garage, loading screen).
+/// music and every panel (drawn in this order: header band, main menu, level map, garage with the
+/// chosen-level panel inside it, loading screen).
 /// </summary>
 public static class MenuScene
 {
@@ -40,9 +40,9 @@ public static class MenuScene
         canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, Volume = ManMenueManager.MusicVolume, PlayOnStart = true });
         menu.bg = MenuPanels.Background(canvas);
         MenuPanels.BuildMain(canvas, menu);
-        menu.play_panal = MenuPanels.PlayPanel(canvas);
         LevelMap.Build(canvas, menu);
         GaragePanel.Build(canvas, menu, trucks);
+        menu.play_panal = MenuPanels.PlayPanel(menu.bacck_truck!);
         MenuPanels.BuildLoading(canvas, menu);
 
         if (AdsSetup.For(world).AdTest) world.Create("DisplayAdsScript").Add<DisplayAdsScript>();
