@@ -50,6 +50,7 @@ public sealed class DesktopInput
         input.SetKey(Key.One, IsKeyDown(KeyboardKey.One));
         input.SetKey(Key.Two, IsKeyDown(KeyboardKey.Two));
         input.SetKey(Key.Tab, IsKeyDown(KeyboardKey.Tab));
+        input.SetKey(Key.Backspace, IsKeyDown(KeyboardKey.Backspace));
     }
 
     private void ReadTilt(InputState input, bool pad, float seconds)

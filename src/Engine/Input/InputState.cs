@@ -5,7 +5,7 @@ namespace ArmoredRun.Engine.Input;
 /// <summary>The keys the game reads by name; the desktop maps real keys and pad buttons onto them.</summary>
 public enum Key
 {
-    Up, Down, Left, Right, Enter, Space, Fire, Pause, Camera, One, Two, Tab,
+    Up, Down, Left, Right, Enter, Space, Fire, Pause, Camera, One, Two, Tab, Backspace,
     Count,
 }
 

@@ -9,7 +9,7 @@ namespace ArmoredRun.Game.Scenes;
 /// <summary>
 /// The panels over the driving view: pause, level failed, too many civilians, level complete,
 /// the broken-glass overlay and the loading screen. Each starts hidden; Enter works the panel's
-/// first button.
+/// first button, Backspace its Menu button.
 /// </summary>
 internal static class GamePlayPanels
 {
@@ -23,14 +23,14 @@ internal static class GamePlayPanels
         manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
             Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, Key.Enter, Key.Pause),
             Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
-            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue));
+            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
         manager.Panal_levelfaild = ResultPanel(canvas, "Panal_levelfaild", "Level failed", "Your truck is out of the run.", Icon.Cross, UiKit.Stop,
             Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, Key.Enter),
-            Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue));
+            Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
         manager.panal_compleate = ResultPanel(canvas, "panal_compleate", "Level complete!", "Every enemy car is destroyed.", Icon.Star, UiKit.Accent,
             Choice("next", "Next", Icon.Next, UiKit.Go, manager.next_btn, Key.Enter),
             Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
-            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue));
+            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
         manager.tomanycivilindestory = CivilianMessage(canvas);
         Loading(canvas, manager);
     }
@@ -54,7 +54,7 @@ internal static class GamePlayPanels
         {
             var c = choices[i];
             float dx = -rowWidth / 2 + ButtonWidth / 2 + i * (ButtonWidth + ButtonGap);
-            string hint = c.Keys.Length > 0 ? c.Keys[0].ToString() : "";
+            string hint = c.Keys.Length > 0 ? UiKit.HintOf(c.Keys[0]) : "";
             var button = UiKit.Button(card, c.Name, UiPlace.At(0.5f, 1, ButtonWidth, ButtonHeight, dx, -28 - ButtonHeight / 2),
                 new ButtonLook(c.Text, c.Icon, c.Color, hint, c.Keys) { FontSize = 26 });
             button.OnClick = c.Handler;

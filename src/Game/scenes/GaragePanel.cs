@@ -29,7 +29,7 @@ public static class GaragePanel
         status.starterTruck = MenuStage.GarageOrder[0];
         selection.trucks = trucks;
 
-        UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Levels", Icon.ArrowLeft, UiKit.Neutral)).OnClick = menu.newTRuck_back;
+        UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Levels", Icon.ArrowLeft)).OnClick = menu.newTRuck_back;
 
         var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, "←", Key.Left));
         prev.OnClick = selection.preTruck;

@@ -60,7 +60,7 @@ public static class LevelMap
         for (int k = 1; k <= Gamemanager.LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller, progress);
         for (int k = 2; k <= Gamemanager.LevelCount; k++) LockCover(strip, k, menu);
 
-        UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, 160, 64), new ButtonLook("Menu", Icon.ArrowLeft, UiKit.Neutral)).OnClick = menu.back_stage;
+        UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
         UiKit.Label(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level",
             UiPlace.BottomLeft(40, 72, 760, 30), 20, TextAlign.Left, UiKit.Caption);

@@ -83,7 +83,7 @@ public static class MenuPanels
     {
         var panel = UiKit.Fill(garage, "play_panal");
         var badge = panel.Add<ChosenLevelLabel>();
-        badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(204, 24, 600, 60), 38, TextAlign.Left);
+        badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 24, 600, 60), 38, TextAlign.Left);
         badge.suffix = " · choose your truck";
         panel.SetActive(false);
         return panel;

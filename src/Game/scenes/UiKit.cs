@@ -133,6 +133,18 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>The key of every on-screen way back (Escape is the back key, with rules of its own).</summary>
+    public const Key WayBackKey = Key.Backspace;
+
+    /// <summary>What a key badge says for a key.</summary>
+    public static string HintOf(Key key) => key == Key.Backspace ? "Bksp" : key.ToString();
+
+    /// <summary>Width of a top-left way-back button: room for its text and its key badge.</summary>
+    public const float WayBackWidth = 210;
+
+    /// <summary>A button that leads back a screen, worked by Backspace.</summary>
+    public static ButtonLook WayBack(string text, Icon icon) => new(text, icon, Neutral, HintOf(WayBackKey), WayBackKey);
+
     /// <summary>Buttons up to this tall and wide enough are bars, with the icon left of the text.</summary>
     public const float BarHeight = 96;
 
