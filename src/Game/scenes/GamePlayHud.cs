@@ -4,21 +4,29 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
+using static ArmoredRun.Game.Scenes.HudTuning;
 
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The driving HUD of the gameplay scene: labels, pause, pedals, the turn panel of button
 /// steering, camera and sound buttons, the cockpit image of the eye view and the control choice.
-/// The top-right corner above y 90 and the bottom 60 units stay free for the ad banner.
+/// The corners the ad banner may take stay free; the margins are in <see cref="HudTuning"/>.
 /// </summary>
 internal static class GamePlayHud
 {
-    public const float BannerClearance = 90;
-    public const float BottomClearance = 60;
-
-    private const float Edge = 16;
-    private const float PedalBottom = BottomClearance + 16;
+    /// <summary>The HUD canvas with its driving controls, the cockpit image and the control choice.</summary>
+    public static SceneObject Build(World world, Gamemanager manager, GamePlayCameras cameras)
+    {
+        var canvas = UiKit.Canvas(world, "HUD");
+        var controls = canvas.Add<InGameOnclickCanves>();
+        controls.camreaHead = cameras.HeadCamera;
+        controls.camreaEye = cameras.EyeCamera;
+        controls.playerCanvesBody = BuildCockpitImage(canvas);
+        manager.gamPlay_panal = BuildDrivingPanel(canvas, manager, controls);
+        controls.selectControlpanal = BuildControlChoice(canvas, controls);
+        return canvas;
+    }
 
     public static SceneObject BuildDrivingPanel(SceneObject canvas, Gamemanager manager, InGameOnclickCanves controls)
     {

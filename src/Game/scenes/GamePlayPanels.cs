@@ -3,20 +3,17 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Gameplay;
+using static ArmoredRun.Game.Scenes.PanelTuning;
 
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The panels over the driving view: pause, level failed, too many civilians, level complete,
 /// the broken-glass overlay and the loading screen. Each starts hidden; Enter works the panel's
-/// first button, Backspace its Menu button.
+/// first button, Backspace its Menu button. The button sizes are in <see cref="PanelTuning"/>.
 /// </summary>
 internal static class GamePlayPanels
 {
-    private const float ButtonWidth = 190;
-    private const float ButtonHeight = 78;
-    private const float ButtonGap = 18;
-
     public static void Build(SceneObject canvas, Gamemanager manager)
     {
         manager.broken_glass = BrokenGlass(canvas);

@@ -2,7 +2,6 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
@@ -11,38 +10,27 @@ namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The player's truck "player": a kinematic body moved by its controller, the "Player" collider,
-/// all six truck models (the manager shows the chosen one) with their steering wheels, the chase
-/// rig with <c>mancamer</c>, the cockpit camera, the celebration and the finish line template.
+/// all six truck models (the manager shows the chosen one) with their steering wheels, the
+/// celebration and the finish line template. Its values are in <see cref="TruckTuning"/>.
 /// </summary>
 internal sealed class GamePlayTruck
 {
-    /// <summary>The chase rig sits above and behind the truck; the camera slides along its view axis inside it.</summary>
-    public static readonly Vector3 ChaseRig = new(0, 5.5f, -5);
-    public const float ChaseStartZ = -10;
-    public const float ChasePitch = 10;
+    /// <summary>The manager's wheel list: one entry per truck, then spares, truck 6's wheel last.</summary>
+    public const int SteeringEntries = 16;
 
-    /// <summary>The cockpit view looks out just ahead of every truck's windscreen.</summary>
-    public static readonly Vector3 EyePosition = new(0, 2.5f, 3.1f);
-    public const float EyePitch = 4;
-
-    /// <summary>Sideways speed of button steering: from the centre to the band's edge in under a second.</summary>
-    public const float ButtonTurnSpeed = 8;
-
-    /// <summary>Collider of the truck: about the size of the largest model.</summary>
-    public static readonly Vector3 ColliderSize = new(2.6f, 2.8f, 5.8f);
-
-    private GamePlayTruck(SceneObject root, playerControler controller, SceneObject head, SceneObject eye)
+    private GamePlayTruck(SceneObject root, SceneObject body, playerControler controller)
     {
         Root = root;
+        Body = body;
         Controller = controller;
-        HeadCamera = head;
-        EyeCamera = eye;
     }
 
     public SceneObject Root { get; }
+
+    /// <summary>Carries the models and everything that leans and turns with them.</summary>
+    public SceneObject Body { get; }
+
     public playerControler Controller { get; }
-    public SceneObject HeadCamera { get; }
-    public SceneObject EyeCamera { get; }
 
     public static GamePlayTruck Build(World world, Gamemanager manager)
     {
@@ -51,37 +39,23 @@ internal sealed class GamePlayTruck
         root.Add<SoundSource>();
         var controller = root.Add<playerControler>();
         controller.clapingSound = SoundSynth.Applause();
-        controller.Turnspeed = ButtonTurnSpeed;
+        controller.Turnspeed = TruckTuning.ButtonTurnSpeed;
 
         var hull = world.Create("truck collider", root);
         hull.Tag = Tags.Player;
         var box = hull.Add<BoxCollider>();
-        box.Size = ColliderSize;
-        box.Center = new Vector3(0, ColliderSize.Y / 2, 0);
+        box.Size = TruckTuning.ColliderSize;
+        box.Center = new Vector3(0, box.Size.Y / 2, 0);
 
         var body = world.Create("playerBody", root);
         controller.playerBody = body;
         BuildTrucks(world, body, manager, controller);
 
-        var head = world.Create("head camera", root);
-        head.Transform.LocalPosition = ChaseRig;
-        var chase = world.Create("mancamer", head);
-        chase.Transform.LocalPosition = new Vector3(0, 0, ChaseStartZ);
-        chase.Transform.LocalEulerAngles = new Vector3(ChasePitch, 0, 0);
-        chase.Add<Camera>();
-        controller.mancamer = chase;
-
-        var eye = world.Create("eye camera", body);
-        eye.Transform.LocalPosition = EyePosition;
-        eye.Transform.LocalEulerAngles = new Vector3(EyePitch, 0, 0);
-        eye.Add<Camera>().Depth = 1;
-        eye.SetActive(false);
-
         var celebration = Effects.BuildCelebration(world, root);
         celebration.SetActive(false);
         controller.fireEfect = celebration;
         controller.finishLine = Effects.BuildFinishLineTemplate(world);
-        return new GamePlayTruck(root, controller, head, eye);
+        return new GamePlayTruck(root, body, controller);
     }
 
     /// <summary>
@@ -91,7 +65,7 @@ internal sealed class GamePlayTruck
     private static void BuildTrucks(World world, SceneObject body, Gamemanager manager, playerControler controller)
     {
         var trucks = new SceneObject?[TruckModels.Count];
-        var wheels = new SceneObject?[GamePlayScene.SteeringEntries];
+        var wheels = new SceneObject?[SteeringEntries];
         for (int i = 0; i < trucks.Length; i++)
         {
             var truck = TruckModels.Build(world, body, i);
@@ -118,7 +92,7 @@ internal sealed class GamePlayTruck
     private static SceneObject Wheel(World world, SceneObject truck, int index)
     {
         var wheel = TruckModels.BuildSteeringWheel(world, truck, index);
-        wheel.Transform.LocalPosition = new Vector3(-0.5f, 1.8f, 0.6f);
+        wheel.Transform.LocalPosition = TruckTuning.SteeringWheelSeat;
         wheel.SetActive(false);
         return wheel;
     }

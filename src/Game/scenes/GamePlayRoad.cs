@@ -1,0 +1,68 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Road;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene's road: the ten level layouts the manager shows one of, and the endless-road
+/// pair that builds ahead of the truck and clears behind it. Its values are in <see cref="RoadTuning"/>.
+/// </summary>
+internal static class GamePlayRoad
+{
+    public static float LevelLength(int level) => RoadTuning.FirstLevelLength + RoadTuning.LengthPerLevel * (level - 1);
+
+    /// <summary>The ten level layouts, each the first segments of its own theme and scenery, all hidden.</summary>
+    public static void BuildLayouts(World world, Gamemanager manager)
+    {
+        var l = new SceneObject[RoadKit.LayoutCount];
+        for (int n = 1; n <= l.Length; n++)
+        {
+            var root = world.Create("level_" + n);
+            var theme = RoadKit.LayoutTheme(n);
+            int scenery = RoadKit.LayoutScenery(n);
+            for (int k = -RoadTuning.SegmentsBehind; k < RoadTuning.SegmentsAhead; k++)
+                RoadKit.BuildSegment(world, theme, scenery, k + RoadTuning.SegmentsBehind, root, k * RoadKit.SegmentLength);
+            root.SetActive(false);
+            l[n - 1] = root;
+        }
+        (manager.level_1, manager.level_2, manager.level_3, manager.level_4, manager.level_5) = (l[0], l[1], l[2], l[3], l[4]);
+        (manager.level_6, manager.level_7, manager.level_8, manager.level_9, manager.level_10) = (l[5], l[6], l[7], l[8], l[9]);
+    }
+
+    /// <summary>
+    /// The road builder rides on the truck with the point where new segments go; the clearer trails
+    /// behind on its own body. Every theme's templates come in this run's scenery.
+    /// </summary>
+    public static void BuildChain(World world, SceneObject truck, int scenery)
+    {
+        var builder = world.Create("road_new", truck);
+        var trigger = builder.Add<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = RoadTuning.BuilderTriggerSize;
+        trigger.Center = new Vector3(0, trigger.Size.Y / 2, 0);
+        var road = builder.Add<road_new>();
+        road.road = RoadKit.BuildTemplates(world, RoadTheme.Plain, scenery);
+        road.road_beach = RoadKit.BuildTemplates(world, RoadTheme.Beach, scenery);
+        road.road_desert = RoadKit.BuildTemplates(world, RoadTheme.Desert, scenery);
+        road.road_night = RoadKit.BuildTemplates(world, RoadTheme.Night, scenery);
+        var target = world.Create("target_road", truck);
+        target.Transform.LocalPosition = new Vector3(0, 0, RoadTuning.TargetRoadAhead);
+        road.target_road = target;
+
+        var clearer = world.Create("destoryroad");
+        clearer.Transform.Position = new Vector3(0, 0, truck.Transform.Position.Z + RoadTuning.ClearerBehind);
+        clearer.Add<Body>().UseGravity = false;
+        var sweep = clearer.Add<BoxCollider>();
+        sweep.IsTrigger = true;
+        sweep.Size = new Vector3(2 * RoadKit.HalfWidth, RoadTuning.BuilderTriggerSize.Y, RoadTuning.BuilderTriggerSize.Z);
+        sweep.Center = new Vector3(0, sweep.Size.Y / 2, 0);
+        clearer.Add<destoryroad>();
+        var follower = clearer.Add<TrailFollower>();
+        follower.target = truck;
+        follower.offsetZ = RoadTuning.ClearerBehind;
+    }
+}

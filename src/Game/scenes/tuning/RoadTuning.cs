@@ -1,0 +1,28 @@
+using System.Numerics;
+using ArmoredRun.Game.Content;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>How much road the gameplay scene keeps alive around the truck, and how long a level's road runs.</summary>
+public static class RoadTuning
+{
+    /// <summary>Live segments each layout starts with at or ahead of the truck, and behind it.</summary>
+    public const int SegmentsAhead = 4;
+    public const int SegmentsBehind = 1;
+
+    /// <summary>
+    /// A met marker orders the segment <see cref="SegmentsAhead"/> lengths ahead of its own. The
+    /// marker fires as the truck reaches it, up to one frame late; placing a few units short lets
+    /// segments overlap a little (same surfaces, so it does not show) and never leaves a gap.
+    /// </summary>
+    public const float TargetRoadAhead = SegmentsAhead * RoadKit.SegmentLength - 3;
+
+    /// <summary>Segments vanish once this far behind the truck's start line: out of the chase camera's sight.</summary>
+    public const float ClearerBehind = -220;
+
+    /// <summary>The road builder's trigger, riding on the truck, that meets the segment markers.</summary>
+    public static readonly Vector3 BuilderTriggerSize = new(2, 3, 1);
+
+    /// <summary>Where the finish line appears: it is only a landmark, levels end on enemy kills.</summary>
+    public const float FirstLevelLength = 3000, LengthPerLevel = 500;
+}
