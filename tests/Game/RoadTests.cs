@@ -2,7 +2,9 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
+using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
 using ArmoredRun.Tests.Engine;
 
@@ -167,49 +169,89 @@ public class RoadTests
         Assert.Equal(4, rig.Host.Log.CountOf("kuch to ha"));
     }
 
-    /// <summary>Stretches of z covered by live road segments (each covers its z to z + length + lip).</summary>
-    private static List<(float Start, float End)> Coverage(World w)
+    /// <summary>Pieces every segment carries along its whole length: together they must read as one road.</summary>
+    private static readonly string[] RunningPieces = ["ground", "asphalt", "edge_line", "kerb", "side_block", "sea", "neon_left", "neon_right"];
+
+    /// <summary>Frame lengths a run may see: fixed rates, and a loaded machine's uneven frames.</summary>
+    public enum Frames { Sixty, HundredFortyFour, Thirty, Stall, Uneven }
+
+    private static float FrameLength(Frames frames, Random random) => frames switch
     {
-        var spans = new List<(float, float)>();
-        foreach (var s in Segments(w))
-        {
-            float z = s.Transform.Position.Z;
-            spans.Add((z, z + RoadKit.BuiltLength));
-        }
-        spans.Sort();
-        return spans;
+        Frames.HundredFortyFour => 1f / 144,
+        Frames.Thirty => 1f / 30,
+        Frames.Stall => 0.1f,
+        Frames.Uneven => 0.008f + 0.026f * random.NextSingle(),
+        _ => 1f / 60,
+    };
+
+    /// <summary>
+    /// Where each running piece is drawn, by name and side: the z stretches of every live segment's
+    /// copy, and the cross-section (x and y bounds) each copy has.
+    /// </summary>
+    private static Dictionary<(string Name, int Side), List<(float Start, float End, Vector4 Section)>> Pieces(World w)
+    {
+        var pieces = new Dictionary<(string, int), List<(float, float, Vector4)>>();
+        foreach (var segment in Segments(w))
+            foreach (var part in segment.Children)
+            {
+                if (Array.IndexOf(RunningPieces, part.Name) < 0 || part.Get<MeshRenderer>() is not { } mesh) continue;
+                mesh.WorldBounds(out var min, out var max);
+                var key = (part.Name, Math.Sign(MathF.Round(min.X + max.X, 2)));
+                if (!pieces.TryGetValue(key, out var list)) pieces[key] = list = new();
+                list.Add((min.Z, max.Z, new Vector4(min.X, max.X, min.Y, max.Y)));
+            }
+        foreach (var list in pieces.Values) list.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        return pieces;
     }
 
     [Theory]
-    [InlineData(1, 50f)]
-    [InlineData(2, 120f)]
-    [InlineData(3, 200f)]
-    [InlineData(4, 200f)]
-    [InlineData(15, 90f)]
-    public void The_road_never_ends_and_old_segments_vanish_behind(int level, float speed)
+    [InlineData(1, 200f, Frames.Uneven)]
+    [InlineData(1, 200f, Frames.Sixty)]
+    [InlineData(1, 120f, Frames.Uneven)]
+    [InlineData(1, 50f, Frames.HundredFortyFour)]
+    [InlineData(2, 120f, Frames.Uneven)]
+    [InlineData(2, 200f, Frames.Stall)]
+    [InlineData(3, 200f, Frames.Uneven)]
+    [InlineData(4, 200f, Frames.Thirty)]
+    [InlineData(5, 150f, Frames.Uneven)]
+    [InlineData(6, 200f, Frames.Uneven)]
+    [InlineData(7, 90f, Frames.Uneven)]
+    [InlineData(8, 200f, Frames.Uneven)]
+    [InlineData(9, 10f, Frames.Stall)]
+    [InlineData(15, 200f, Frames.Uneven)]
+    [InlineData(12, 90f, Frames.Sixty)]
+    public void The_road_runs_on_without_a_seam_and_old_segments_vanish_behind(int level, float speed, Frames frames)
     {
         using var game = new GameplayHost(level).WithTilt();
         var truck = game.Truck;
         truck.Minspeed = speed;
         truck.speed = speed;
-        string marker = RoadKit.MarkerTag(RoadKit.LayoutTheme(level == 15 ? 10 : level));
+        string marker = RoadKit.MarkerTag(RoadKit.LayoutTheme(Gamemanager.LayoutOf(level)));
+        var random = new Random(level);
 
-        for (int frame = 0; frame < 60 * 40; frame++)
+        for (double time = 0; time < 40; )
         {
-            game.Frames(1);
-            if (frame % 15 != 0) continue;
+            float dt = FrameLength(frames, random);
+            game.Host.Step(dt);
+            time += dt;
             float z = truck.Transform.Position.Z;
-            var spans = Coverage(game.World);
-            Assert.InRange(spans.Count, 4, 7);
-            Assert.True(spans[0].Start <= z - 40, $"no road under the camera at z {z}");
-            float reach = spans[0].End;
-            for (int i = 1; i < spans.Count; i++)
+            var segments = Segments(game.World);
+            Assert.InRange(segments.Count, 4, 7);
+            foreach (var ((name, side), spans) in Pieces(game.World))
             {
-                Assert.True(spans[i].Start <= reach, $"gap before {spans[i].Start} at truck z {z}");
-                reach = MathF.Max(reach, spans[i].End);
+                Assert.True(spans[0].Start <= z - 40, $"no {name} under the camera at truck z {z}");
+                float reach = spans[0].End;
+                for (int i = 1; i < spans.Count; i++)
+                {
+                    Assert.True(spans[i].Start <= reach + 0.001f, $"{name} ({side}) breaks off from {reach} to {spans[i].Start} at truck z {z}");
+                    Assert.Equal(spans[0].Section, spans[i].Section);
+                    reach = MathF.Max(reach, spans[i].End);
+                }
+                Assert.True(reach >= z + 3 * RoadKit.SegmentLength, $"{name} ends at {reach}, truck at {z}");
             }
-            Assert.True(reach >= z + 3 * RoadKit.SegmentLength, $"road ends at {reach}, truck at {z}");
-            Assert.True(spans[0].End >= z - 110, "a segment far behind was kept");
+            float oldest = float.MaxValue;
+            foreach (var s in segments) oldest = MathF.Min(oldest, s.Transform.Position.Z);
+            Assert.True(oldest + RoadKit.SegmentLength >= z - 110 - speed * dt, "a segment far behind was kept");
         }
         var markers = new List<SceneObject>();
         Assert.NotEqual(0, game.World.FindAllWithTag(marker, markers));

@@ -17,14 +17,12 @@ namespace ArmoredRun.Game.Content;
 /// </summary>
 public static class RoadKit
 {
-    /// <summary>A segment covers local z 0..SegmentLength.</summary>
+    /// <summary>
+    /// A segment and every piece running along it (ground, road, paint, kerbs, barriers) cover
+    /// local z 0..SegmentLength exactly: segments are laid end to end on this grid, so a join is
+    /// neither a gap nor two coplanar surfaces fighting over the same pixels.
+    /// </summary>
     public const float SegmentLength = 120f;
-
-    /// <summary>Extra length at the far end, so slightly late placement never shows a gap.</summary>
-    public const float OverlapLip = 2f;
-
-    /// <summary>Ground, road and the pieces along it cover local z 0..BuiltLength.</summary>
-    public const float BuiltLength = SegmentLength + OverlapLip;
 
     /// <summary>Barriers stand at x = ±HalfWidth; the drivable band is x -6.5..7 over three lanes of 4.5.</summary>
     public const float HalfWidth = 10f;

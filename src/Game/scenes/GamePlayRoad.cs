@@ -34,8 +34,8 @@ internal static class GamePlayRoad
     }
 
     /// <summary>
-    /// The road builder rides on the truck with the point where new segments go; the clearer trails
-    /// behind on its own body. Every theme's templates come in this run's scenery.
+    /// The road builder rides on the truck; the point where new segments go keeps ahead of it on
+    /// the segment grid, and the clearer trails behind on its own body. Every theme's templates come in this run's scenery.
     /// </summary>
     public static void BuildChain(World world, SceneObject truck, int scenery)
     {
@@ -49,8 +49,11 @@ internal static class GamePlayRoad
         road.road_beach = RoadKit.BuildTemplates(world, RoadTheme.Beach, scenery);
         road.road_desert = RoadKit.BuildTemplates(world, RoadTheme.Desert, scenery);
         road.road_night = RoadKit.BuildTemplates(world, RoadTheme.Night, scenery);
-        var target = world.Create("target_road", truck);
-        target.Transform.LocalPosition = new Vector3(0, 0, RoadTuning.TargetRoadAhead);
+        var target = world.Create("target_road");
+        var ahead = target.Add<TrailFollower>();
+        ahead.target = truck;
+        ahead.offsetZ = RoadTuning.TargetRoadAhead;
+        ahead.grid = RoadKit.SegmentLength;
         road.target_road = target;
 
         var clearer = world.Create("destoryroad");

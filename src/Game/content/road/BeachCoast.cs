@@ -46,7 +46,7 @@ internal sealed class BeachCoast : Scenery
     public static void Sea(SceneObject root, Color water)
     {
         const float far = 450f;
-        const float length = RoadKit.BuiltLength;
+        const float length = RoadKit.SegmentLength;
         Prims.Box(root, "sea", water, new Vector3((ShoreX + far) / 2, -0.08f, length / 2), new Vector3(far - ShoreX, 0.12f, length));
     }
 }

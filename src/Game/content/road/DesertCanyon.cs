@@ -19,7 +19,7 @@ internal sealed class DesertCanyon : Scenery
 
     public override void Build(SceneObject root, int piece)
     {
-        const float full = RoadKit.BuiltLength;
+        const float full = RoadKit.SegmentLength;
         switch (piece)
         {
             case 0:

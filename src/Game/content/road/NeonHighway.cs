@@ -46,7 +46,7 @@ internal sealed class NeonHighway : Scenery
     /// <summary>Glowing strips along the top of both barriers (2).</summary>
     private static void NeonStrips(SceneObject root)
     {
-        const float length = RoadKit.BuiltLength;
+        const float length = RoadKit.SegmentLength;
         Prims.Glow(root, "neon_left", Palette.NeonPink, new Vector3(-RoadKit.HalfWidth, 1.16f, length / 2), new Vector3(0.18f, 0.12f, length));
         Prims.Glow(root, "neon_right", Palette.NeonCyan, new Vector3(RoadKit.HalfWidth, 1.16f, length / 2), new Vector3(0.18f, 0.12f, length));
     }

@@ -14,7 +14,7 @@ internal static class RoadSurface
 {
     private const float EdgeLineX = 1.5f * RoadKit.LaneWidth;
     private const float FootprintHeight = 6f;
-    private const float Length = RoadKit.BuiltLength;
+    private const float Length = RoadKit.SegmentLength;
     private const float MidZ = Length / 2;
     private const float GroundHalfWidth = 450f;
     private const float GroundTop = -0.05f;

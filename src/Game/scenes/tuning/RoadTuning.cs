@@ -12,10 +12,11 @@ public static class RoadTuning
 
     /// <summary>
     /// A met marker orders the segment <see cref="SegmentsAhead"/> lengths ahead of its own. The
-    /// marker fires as the truck reaches it, up to one frame late; placing a few units short lets
-    /// segments overlap a little (same surfaces, so it does not show) and never leaves a gap.
+    /// marker fires as the truck reaches it, anything up to a frame's drive late; the point where
+    /// new segments go therefore keeps to the segment grid (see <c>TrailFollower</c>), so each
+    /// segment starts exactly where the one before ends at every speed and frame time.
     /// </summary>
-    public const float TargetRoadAhead = SegmentsAhead * RoadKit.SegmentLength - 3;
+    public const float TargetRoadAhead = SegmentsAhead * RoadKit.SegmentLength;
 
     /// <summary>Segments vanish once this far behind the truck's start line: out of the chase camera's sight.</summary>
     public const float ClearerBehind = -220;
