@@ -172,4 +172,80 @@ public class GarageTests
         Assert.True(Shown(host, "truckinfo2"));
         Assert.Equal(2, host.Behaviour<truck_selection>().Shown);
     }
+
+    private static UiText Line(HeadlessHost host, int truck, string name) => host.Get("truckinfo" + truck).FindChild(name)!.Get<UiText>()!;
+
+    /// <summary>A pointer press and release at a point, through the real pointer routing.</summary>
+    private static void ClickAt(HeadlessHost host, System.Numerics.Vector2 point) => Drag(host, point, 0, 0);
+
+    [Fact]
+    public void A_double_click_on_buy_buys_once_and_does_not_drive_the_truck()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, 500);
+        ShowTruck(host, 1);
+        var buy = host.Get("bye1").Get<UiRect>()!.ScreenRect.Center;
+        ClickAt(host, buy);
+        host.Run(4);
+        ClickAt(host, buy);
+        host.Step();
+        Assert.Equal(300, host.Store.Read("totalScore"));
+        Assert.Equal(1, host.Store.Read("truck1"));
+        Assert.Equal(0, host.Store.Read("truckSelected"));
+        Assert.True(Shown(host, "bacck_truck"));
+        Assert.False(Shown(host, "txt_loading"));
+    }
+
+    [Fact]
+    public void A_purchase_shows_on_the_drive_button_which_drives_once_the_moment_is_over()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, 500);
+        ShowTruck(host, 1);
+        var buy = host.Get("bye1").Get<UiRect>()!.ScreenRect.Center;
+        ClickAt(host, buy);
+        Assert.Equal("Bought!", host.Get("selectbtn1").FindChild("text")!.Get<UiText>()!.Text);
+        host.RunSeconds(GarageBuyFeedback.DriveDelay);
+        Assert.Equal("Drive this truck", host.Get("selectbtn1").FindChild("text")!.Get<UiText>()!.Text);
+        ClickAt(host, buy);
+        Assert.Equal(1, host.Store.Read("truckSelected"));
+        Assert.True(Shown(host, "txt_loading"));
+    }
+
+    [Fact]
+    public void A_buy_with_too_few_coins_shakes_the_button_and_changes_nothing()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, 499);
+        ShowTruck(host, 1);
+        var button = host.Get("bye1");
+        float home = button.Transform.LocalPosition.X;
+        ClickAt(host, button.Get<UiRect>()!.ScreenRect.Center);
+        float furthest = 0;
+        for (int f = 0; f < 12; f++)
+        {
+            host.Step();
+            furthest = MathF.Max(furthest, MathF.Abs(button.Transform.LocalPosition.X - home));
+        }
+        Assert.True(furthest > 4, "the buy button moved " + furthest);
+        host.RunSeconds(1);
+        Assert.Equal(home, button.Transform.LocalPosition.X);
+        Assert.Equal(499, host.Store.Read("totalScore"));
+        Assert.Equal(0, host.Store.Read("truck1"));
+        Assert.True(Shown(host, "bye1"));
+        Assert.Equal("Too dear: you have 499, need 500", Line(host, 1, "status").Text);
+    }
+
+    [Fact]
+    public void The_coins_needed_line_goes_once_the_truck_is_owned()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, 500);
+        ShowTruck(host, 1);
+        Assert.True(Shown(host, "rule"));
+        Assert.Equal("You need 500 coins in hand to buy it", Line(host, 1, "rule").Text);
+        host.Click("bye1");
+        host.Step();
+        Assert.False(host.Get("truckinfo1").FindChild("rule")!.ActiveSelf);
+    }
 }

@@ -17,6 +17,8 @@ public static class GaragePanel
     public const float CardWidth = 440;
     public const float CardHeight = 540;
 
+    private const string DriveText = "Drive this truck";
+
     private static readonly Color CardBack = Color.Hex(0x141B26, 235);
 
     /// <param name="trucks">The turntable's truck models in garage order (<see cref="MenuStage.GarageOrder"/>).</param>
@@ -27,6 +29,10 @@ public static class GaragePanel
         var selection = garage.Add<truck_selection>();
         var status = garage.Add<GarageStatus>();
         status.starterTruck = MenuStage.GarageOrder[0];
+        var feedback = garage.Add<GarageBuyFeedback>();
+        feedback.driveText = DriveText;
+        feedback.driveColor = UiKit.Primary;
+        feedback.boughtColor = UiKit.Go;
         selection.trucks = trucks;
 
         UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Levels", Icon.ArrowLeft)).OnClick = menu.newTRuck_back;
@@ -42,17 +48,18 @@ public static class GaragePanel
         for (int e = 0; e < trucks.Length; e++)
         {
             int truck = MenuStage.GarageOrder[e];
-            var card = InfoCard(garage, selection, status, e, truck, trucks.Length);
+            var card = InfoCard(garage, selection, status, feedback, e, truck, trucks.Length);
             card.SetActive(e == 0);
             infos[e] = card;
         }
         selection.truckinfo = infos;
         // Over the cards, in the corner of whichever is shown.
         selection.ScoreText = MenuUi.CoinChip(garage, "garage coins", UiPlace.TopRight(46, 114, 170, 46));
+        feedback.coins = selection.ScoreText.Object.Parent;
         garage.SetActive(false);
     }
 
-    private static SceneObject InfoCard(SceneObject garage, truck_selection selection, GarageStatus status, int entry, int truck, int count)
+    private static SceneObject InfoCard(SceneObject garage, truck_selection selection, GarageStatus status, GarageBuyFeedback feedback, int entry, int truck, int count)
     {
         var info = TruckModels.Info(truck - 1);
         var card = UiKit.Panel(garage, "truckinfo" + truck, UiPlace.TopRight(30, 100, CardWidth, CardHeight), CardBack);
@@ -62,14 +69,18 @@ public static class GaragePanel
         UiKit.Label(card, "description", MenuUi.Wrap(info.Description, 38), UiPlace.TopLeft(28, 110, w, 80), 19, TextAlign.Left, UiKit.Caption);
         Rating(card, "speed", "Speed", info.SpeedRating, 206, info.Paint);
         Rating(card, "armour", "Armour", info.ArmourRating, 246, info.Paint);
-        Price(card, truck, w);
-        status.status[truck] = UiKit.Label(card, "status", "", UiPlace.TopLeft(28, 372, w, 30), 21, TextAlign.Left);
+        status.rule[truck] = Price(card, truck, w);
+        var line = UiKit.Label(card, "status", "", UiPlace.TopLeft(28, 372, w, 30), 21, TextAlign.Left);
+        status.status[truck] = line;
+        feedback.status[truck] = line;
 
         var buttonPlace = UiPlace.BottomLeft(28, 28, w, 80);
         var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truck), Icon.Coin, GarageStatus.BuyLocked, "Space", Key.Space) { FontSize = 28 });
-        var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook("Drive this truck", Icon.Play, UiKit.Primary, "Enter", Key.Enter) { FontSize = 28 });
+        var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook(DriveText, Icon.Play, UiKit.Primary, "Enter", Key.Enter) { FontSize = 28 });
         status.buyFace[truck] = buy.Object.Get<UiImage>();
-        Wire(selection, truck, buy, select);
+        feedback.buy[truck] = buy;
+        feedback.drive[truck] = select;
+        Wire(selection, feedback, truck, buy, select);
         return card;
     }
 
@@ -79,33 +90,45 @@ public static class GaragePanel
         MenuUi.Pips(card, name, UiPlace.TopLeft(150, y + 8, 200, 14), rating, UiKit.Accent);
     }
 
-    /// <summary>The price, and the balance needed when it is more than the price.</summary>
-    private static void Price(SceneObject card, int truck, float w)
+    /// <summary>The price, and the line with the balance needed to buy (returned; none for the starter truck).</summary>
+    private static SceneObject? Price(SceneObject card, int truck, float w)
     {
         if (!truck_selection.ForSale(truck))
         {
             UiKit.Label(card, "price", "Starter truck · free", UiPlace.TopLeft(28, 292, w, 36), 28, TextAlign.Left, UiKit.Accent);
-            return;
+            return null;
         }
         int price = truck_selection.Price(truck), needed = truck_selection.Needed(truck);
         UiKit.Label(card, "price", "Price " + price + " coins", UiPlace.TopLeft(28, 292, w, 36), 28, TextAlign.Left, UiKit.Accent);
         string rule = needed > price ? "You need " + needed + " coins in hand to buy it" : "You need " + needed + " coins to buy it";
-        UiKit.Label(card, "rule", rule, UiPlace.TopLeft(28, 330, w, 26), 18, TextAlign.Left, UiKit.Caption);
+        return UiKit.Label(card, "rule", rule, UiPlace.TopLeft(28, 330, w, 26), 18, TextAlign.Left, UiKit.Caption).Object;
     }
 
     private static string BuyText(int truck) => truck_selection.ForSale(truck) ? "Buy · " + truck_selection.Price(truck) : "";
 
-    /// <summary>Ties a card's buttons to its truck. The starter truck has no buy button and can be driven from the start.</summary>
-    private static void Wire(truck_selection s, int truck, UiButton buy, UiButton select)
+    /// <summary>
+    /// Ties a card's buttons to its truck; after its handler, a buy button lets the feedback answer.
+    /// The starter truck has no buy button and can be driven from the start.
+    /// </summary>
+    private static void Wire(truck_selection s, GarageBuyFeedback feedback, int truck, UiButton buy, UiButton select)
     {
+        Action? handler = null;
         switch (truck)
         {
-            case 1: s.bye1 = buy.Object; s.selectbtn1 = select.Object; buy.OnClick = s.btnBuy1; select.OnClick = s.select1; break;
-            case 2: s.bye2 = buy.Object; s.selectbtn2 = select.Object; buy.OnClick = s.btnBuy2; select.OnClick = s.select2; break;
-            case 3: s.bye3 = buy.Object; s.selectbtn3 = select.Object; buy.OnClick = s.btnBuy3; select.OnClick = s.select3; break;
-            case 4: s.bye4 = buy.Object; s.selectbtn4 = select.Object; buy.OnClick = s.btnBuy4; select.OnClick = s.select4; break;
-            case 5: s.bye5 = buy.Object; s.selectbtn5 = select.Object; buy.OnClick = s.btnBuy5; select.OnClick = s.select5; break;
+            case 1: s.bye1 = buy.Object; s.selectbtn1 = select.Object; handler = s.btnBuy1; select.OnClick = s.select1; break;
+            case 2: s.bye2 = buy.Object; s.selectbtn2 = select.Object; handler = s.btnBuy2; select.OnClick = s.select2; break;
+            case 3: s.bye3 = buy.Object; s.selectbtn3 = select.Object; handler = s.btnBuy3; select.OnClick = s.select3; break;
+            case 4: s.bye4 = buy.Object; s.selectbtn4 = select.Object; handler = s.btnBuy4; select.OnClick = s.select4; break;
+            case 5: s.bye5 = buy.Object; s.selectbtn5 = select.Object; handler = s.btnBuy5; select.OnClick = s.select5; break;
             default: s.bye6 = buy.Object; s.selectbtn6 = select.Object; select.OnClick = s.select6; break;
+        }
+        if (handler != null)
+        {
+            buy.OnClick = () =>
+            {
+                handler();
+                feedback.AfterBuy(truck);
+            };
         }
         bool starter = truck == MenuStage.GarageOrder[0];
         buy.Object.SetActive(!starter);

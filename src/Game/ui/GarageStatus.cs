@@ -6,8 +6,9 @@ namespace ArmoredRun.Game.Ui;
 
 /// <summary>
 /// Tells the player, on each truck's information panel, whether the truck is owned, can be bought
-/// now or costs more coins than they have, and colours its buy button to match. Texts are only
-/// rebuilt when the coin total or the trucks owned change.
+/// now or costs more coins than they have, colours its buy button to match and hides the line of
+/// coins needed once the truck is owned. Texts are only rebuilt when the coin total or the trucks
+/// owned change.
 /// </summary>
 public sealed class GarageStatus : Behaviour
 {
@@ -20,8 +21,9 @@ public sealed class GarageStatus : Behaviour
     /// <summary>The starter truck: free for everyone, not in the store.</summary>
     public int starterTruck = 6;
 
-    /// <summary>By truck number 1 to 6 (entry 0 unused): the status line and the buy button.</summary>
+    /// <summary>By truck number 1 to 6 (entry 0 unused): the status line, the buy button and the coins-needed line.</summary>
     public UiText?[] status = new UiText?[truck_selection.TruckCount + 1];
+    public SceneObject?[] rule = new SceneObject?[truck_selection.TruckCount + 1];
     public UiImage?[] buyFace = new UiImage?[truck_selection.TruckCount + 1];
 
     private int shownCoins = -1;
@@ -41,6 +43,7 @@ public sealed class GarageStatus : Behaviour
 
     private void Refresh(int truck, int coins, bool owned)
     {
+        rule[truck]?.SetActive(!owned);
         var line = status[truck];
         if (line == null) return;
         if (truck == starterTruck && !owned)
