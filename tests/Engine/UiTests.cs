@@ -56,22 +56,68 @@ public class UiTests
     }
 
     [Fact]
-    public void A_key_works_the_topmost_active_button_that_carries_it()
+    public void A_key_works_the_topmost_active_button_that_carries_it_clicking_as_it_goes_down()
     {
         using var host = TestScenes.Empty();
         var (canvas, _, events) = CanvasWithButton(host.World);
         host.Input.SetKey(Key.Up, true);
         host.Step();
+        Assert.Equal(new[] { "press", "click" }, events);
         host.Input.SetKey(Key.Up, true);
         host.Step();
         host.Input.SetKey(Key.Up, false);
         host.Step();
-        Assert.Equal(new[] { "press", "release", "click" }, events);
+        Assert.Equal(new[] { "press", "click", "release" }, events);
 
         canvas.SetActive(false);
         host.Input.SetKey(Key.Up, true);
         host.Step();
         Assert.Equal(3, events.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 1.0, 1)]
+    [InlineData(true, 0.35, 1)]
+    [InlineData(true, 0.45, 2)]
+    [InlineData(true, 1.0, 6)]
+    public void A_held_key_clicks_again_after_a_delay_only_on_a_button_that_repeats(bool repeats, double heldSeconds, int clicks)
+    {
+        using var host = TestScenes.Empty();
+        var (_, button, events) = CanvasWithButton(host.World);
+        button.KeyRepeats = repeats;
+        host.Input.SetKey(Key.Up, true);
+        host.RunSeconds(heldSeconds);
+        host.Input.SetKey(Key.Up, false);
+        host.Step();
+        Assert.Equal(clicks, events.FindAll(e => e == "click").Count);
+        Assert.Equal(new[] { "press", "release" }, events.FindAll(e => e != "click"));
+    }
+
+    [Fact]
+    public void A_key_that_goes_down_and_up_between_two_frames_still_works_its_button()
+    {
+        using var host = TestScenes.Empty();
+        var (_, _, events) = CanvasWithButton(host.World);
+        host.Input.SetKey(Key.Up, false, wentDown: true);
+        host.Step();
+        Assert.Equal(new[] { "press", "click", "release" }, events);
+        host.Run(3);
+        Assert.Equal(3, events.Count);
+    }
+
+    [Fact]
+    public void Key_events_read_twice_before_a_frame_reach_that_frame_once()
+    {
+        using var host = TestScenes.Empty();
+        var (_, _, events) = CanvasWithButton(host.World);
+        host.Input.SetKey(Key.Up, true);
+        host.Input.SetKey(Key.Up, true);
+        host.Step();
+        host.Input.SetKey(Key.Up, false);
+        host.Input.SetKey(Key.Up, false);
+        host.Step();
+        host.Step();
+        Assert.Equal(new[] { "press", "click", "release" }, events);
     }
 
     [Fact]

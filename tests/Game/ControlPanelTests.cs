@@ -32,9 +32,6 @@ public class ControlPanelTests
         using var game = new GameplayHost();
         game.Host.Input.SetKey(key, true);
         game.Frames(1);
-        Assert.True(game.Shown("selectControlpanal"));
-        game.Host.Input.SetKey(key, false);
-        game.Frames(1);
 
         Assert.Equal(tilt, game.Truck.tild);
         Assert.False(game.Shown("selectControlpanal"));

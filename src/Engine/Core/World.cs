@@ -248,7 +248,7 @@ public sealed class World
         RunCreationSteps();
         Physics.Step(Time.FrameTime);
         Ui.Layout(ScreenWidth, ScreenHeight);
-        Ui.ProcessInput(Input);
+        Ui.ProcessInput(Input, Time.UnscaledFrameTime);
         RunFrameSteps();
         Routines.Resume();
         RunAfterFrameSteps();

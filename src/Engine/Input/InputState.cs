@@ -9,7 +9,11 @@ public enum Key
     Count,
 }
 
-/// <summary>Input for one frame: back key, pointer, tilt and named keys.</summary>
+/// <summary>
+/// Input for the next frame: back key, pointer, tilt and named keys. Events (a key or the pointer
+/// going down or up, motion, wheel) gather until a frame runs and are cleared after it, so each
+/// one reaches exactly one frame however often the device is read in between.
+/// </summary>
 public sealed class InputState
 {
     private readonly bool[] down = new bool[(int)Key.Count];
@@ -27,7 +31,7 @@ public sealed class InputState
     /// <summary>Pointer position in window pixels, y down.</summary>
     public Vector2 PointerPosition;
 
-    /// <summary>Horizontal pointer motion this frame in pixels.</summary>
+    /// <summary>Horizontal motion of the held pointer this frame in pixels (a move before the press is none of it).</summary>
     public float PointerDeltaX;
 
     /// <summary>Mouse wheel notches this frame (positive away from the player).</summary>
@@ -40,12 +44,16 @@ public sealed class InputState
     public bool KeyHeld(Key k) => held[(int)k];
     public bool KeyUp(Key k) => up[(int)k];
 
-    /// <summary>Sets a key's state for this frame; down and up also imply the held flag's change.</summary>
-    public void SetKey(Key k, bool isHeld)
+    /// <summary>
+    /// Sets whether a key is held now. A change of the held flag is an event; <paramref name="wentDown"/>
+    /// tells of a press since the last reading that may already be over (down and up between two readings).
+    /// </summary>
+    public void SetKey(Key k, bool isHeld, bool wentDown = false)
     {
         int i = (int)k;
-        down[i] = isHeld && !held[i];
-        up[i] = !isHeld && held[i];
+        wentDown |= isHeld && !held[i];
+        down[i] |= wentDown;
+        up[i] |= !isHeld && (held[i] || wentDown);
         held[i] = isHeld;
     }
 

@@ -5,7 +5,8 @@ namespace ArmoredRun.Engine.UI;
 
 /// <summary>
 /// A pressable element. Press fires when the pointer (or one of its keys) goes down on it,
-/// release when it comes up again, and click when it comes up still over the button.
+/// release when it comes up again, and click when the pointer comes up still over the button.
+/// One of its keys clicks it as the key goes down, since a key cannot slide off a button.
 /// </summary>
 public sealed class UiButton : Component
 {
@@ -15,6 +16,15 @@ public sealed class UiButton : Component
 
     /// <summary>Keys that work the button like the pointer does; only the topmost button with a key gets it.</summary>
     public Key[] Keys = Array.Empty<Key>();
+
+    /// <summary>
+    /// A key held on this button clicks it again after <see cref="KeyRepeatDelay"/>, then every
+    /// <see cref="KeyRepeatInterval"/> (for arrows that step through a list).
+    /// </summary>
+    public bool KeyRepeats;
+
+    public const float KeyRepeatDelay = 0.4f;
+    public const float KeyRepeatInterval = 0.12f;
 
     /// <summary>Short key hint shown on the button (for example "W").</summary>
     public string KeyHint = "";

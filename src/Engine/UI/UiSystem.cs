@@ -13,6 +13,7 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<UiRect> drawList = new();
     private readonly UiButton?[] keyHolders = new UiButton?[(int)Key.Count];
+    private readonly float[] nextRepeat = new float[(int)Key.Count];
     private UiButton? pointerHolder;
 
     /// <summary>Visible elements from the last layout, back to front.</summary>
@@ -96,10 +97,11 @@ public sealed class UiSystem
         return null;
     }
 
-    internal void ProcessInput(InputState input)
+    /// <param name="seconds">Real time of this frame, for key repeat.</param>
+    internal void ProcessInput(InputState input, float seconds)
     {
         ProcessPointer(input);
-        ProcessKeys(input);
+        ProcessKeys(input, seconds);
     }
 
     /// <summary>Pointer presses only (a modal reads its keys itself).</summary>
@@ -119,7 +121,11 @@ public sealed class UiSystem
         }
     }
 
-    private void ProcessKeys(InputState input)
+    /// <summary>
+    /// A key goes down: its button is pressed and, if it acts on a click, clicked at once. The key
+    /// coming up releases it. Down and up in one frame (a tap shorter than a frame) do both.
+    /// </summary>
+    private void ProcessKeys(InputState input, float seconds)
     {
         for (int k = 0; k < (int)Key.Count; k++)
         {
@@ -127,12 +133,24 @@ public sealed class UiSystem
             if (input.KeyDown(key) && keyHolders[k] == null)
             {
                 var b = TopmostWithKey(key);
-                if (b != null) { keyHolders[k] = b; Press(b); }
+                if (b != null)
+                {
+                    keyHolders[k] = b;
+                    nextRepeat[k] = UiButton.KeyRepeatDelay;
+                    Press(b);
+                    b.OnClick?.Invoke();
+                }
             }
-            else if (input.KeyUp(key) && keyHolders[k] is { } held)
+            else if (keyHolders[k] is { KeyRepeats: true, Interactable: true } repeating && input.KeyHeld(key)
+                && repeating.Object.ActiveInHierarchy && (nextRepeat[k] -= seconds) <= 0)
+            {
+                nextRepeat[k] += UiButton.KeyRepeatInterval;
+                repeating.OnClick?.Invoke();
+            }
+            if (input.KeyUp(key) && keyHolders[k] is { } held)
             {
                 keyHolders[k] = null;
-                Release(held, held.Object.ActiveInHierarchy);
+                Release(held, click: false);
             }
         }
     }

@@ -31,8 +31,8 @@ public sealed class LevelMapScroller : Behaviour
     private bool dragging;
     private float travel;
 
-    /// <summary>True while the current press, or the one just released, moved the strip: its button click is dropped.</summary>
-    public bool SwallowsClick => travel > DragThreshold;
+    /// <summary>True while the pointer release that ends a drag which moved the strip is being handled: its button click is dropped (a key's click is not).</summary>
+    public bool SwallowsClick => travel > DragThreshold && World.Input.PointerUp;
 
     protected override void Frame()
     {
