@@ -1,21 +1,21 @@
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Running;
 
 /// <summary>
-/// The game in a window: read input, run one frame of the world, make it audible, draw it.
-/// Ends when the window is closed, the game quits, or --frames frames have run; with --screenshot
-/// the final picture is saved as it stands at the end.
+/// The game in a window: read input, run the world frames that are due at the fixed step, make
+/// it audible, draw it. The 60 fps cap (or --uncapped) sets only how often it is drawn. Ends when
+/// the window is closed, the game quits, or --frames world frames have run; with --screenshot the
+/// final picture is saved as it stands at the end.
 /// </summary>
 public static class WindowRunner
 {
     public const string Title = "Armored Run";
-    private const float MaxFrameTime = 0.1f;
-    private const float FirstFrameTime = 1f / 60f;
 
     public static void Run(GameSession session)
     {
@@ -50,22 +50,26 @@ public static class WindowRunner
         var world = session.World;
         var input = new DesktopInput();
         var stats = options.Stats ? new FrameStats(options.Frames) : null;
+        var step = new FixedStep();
         long limit = options.Frames ?? long.MaxValue;
 
         world.ScreenWidth = GetRenderWidth();
         world.ScreenHeight = GetRenderHeight();
         session.LoadFirstScene();
-        for (long frame = 0; frame < limit && !session.Platform.QuitRequested && !WindowShouldClose(); frame++)
+        long last = Stopwatch.GetTimestamp();
+        while (step.Frames < limit && !session.Platform.QuitRequested && !WindowShouldClose())
         {
             stats?.BeginFrame();
-            if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
+            long now = Stopwatch.GetTimestamp();
+            double seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            input.Read(world.Input, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step));
+            if (input.WentDown(KeyboardKey.F11) || (input.WentDown(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
                 ToggleBorderlessWindowed();
-            float seconds = frame == 0 ? FirstFrameTime : Math.Clamp(GetFrameTime(), 0f, MaxFrameTime);
-            input.Read(world.Input, seconds);
             int width = GetRenderWidth(), height = GetRenderHeight();
             world.ScreenWidth = width;
             world.ScreenHeight = height;
-            world.RunFrame(seconds);
+            step.Run(world, seconds, limit);
             audio.Sync(world.Audio);
 
             BeginDrawing();
@@ -76,7 +80,7 @@ public static class WindowRunner
         stats?.Finish();
         world.Store.Flush();
         if (options.ScreenshotPath != null) SaveFinalPicture(session, drawer, options.ScreenshotPath);
-        if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight()));
+        if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames"));
     }
 
     /// <summary>Draws the world once more as it stands and saves that picture.</summary>
