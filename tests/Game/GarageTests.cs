@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Scenes;
@@ -45,6 +46,26 @@ public class GarageTests
         Assert.Equal("truck " + TruckModels.Info(5).Name, onShow.Name);
         host.Click("selectbtn6");
         Assert.Equal(6, host.Store.Read("truckSelected"));
+    }
+
+    [Fact]
+    public void Holding_Right_shows_the_next_truck_at_once_and_steps_on_after_a_short_delay()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game);
+        var garage = host.Behaviour<truck_selection>();
+        host.Input.SetKey(Key.Right, true);
+        host.Step();
+        Assert.Equal(1, garage.Shown);
+        host.RunSeconds(0.3);
+        Assert.Equal(1, garage.Shown);
+        host.RunSeconds(0.3);
+        Assert.Equal(3, garage.Shown);
+        host.RunSeconds(2);
+        Assert.Equal(5, garage.Shown);
+        host.Input.SetKey(Key.Right, false);
+        host.Step();
+        Assert.Equal(5, garage.Shown);
     }
 
     [Fact]

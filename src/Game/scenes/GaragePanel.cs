@@ -39,9 +39,11 @@ public static class GaragePanel
 
         var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, "←", Key.Left));
         prev.OnClick = selection.preTruck;
+        prev.KeyRepeats = true;
         selection.btnPre = prev.Object;
         var next = UiKit.Button(garage, "btnNext", UiPlace.At(1, 0.5f, 80, 110, -CardWidth - 30 - 70, 20), new ButtonLook("", Icon.ArrowRight, UiKit.Neutral, "→", Key.Right));
         next.OnClick = selection.nextTruck;
+        next.KeyRepeats = true;
         selection.btnNext = next.Object;
 
         var infos = new SceneObject?[trucks.Length];
