@@ -16,6 +16,7 @@ namespace ArmoredRun.Desktop.Running;
 public static class WindowRunner
 {
     public const string Title = "Armored Run";
+    private const int UncappedDrawsPerFrame = 16;
 
     public static void Run(GameSession session)
     {
@@ -49,7 +50,8 @@ public static class WindowRunner
         var options = session.Options;
         var world = session.World;
         var input = new DesktopInput();
-        var stats = options.Stats ? new FrameStats(options.Frames) : null;
+        // Uncapped, a window draws several times per world frame; the record is sized so it does not grow while measuring.
+        var stats = options.Stats ? new FrameStats(options.Frames * (options.Uncapped ? UncappedDrawsPerFrame : 1)) : null;
         var step = new FixedStep();
         long limit = options.Frames ?? long.MaxValue;
 
