@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
@@ -53,7 +54,7 @@ public class LoadingScreenTests
         path += "/" + o.Name;
         text.Append(path).Append(' ').Append(o.Transform.LocalPosition);
         if (o.Get<UiRect>() is { } rect) text.Append(" rect ").Append(rect.Anchor).Append(rect.Size).Append(rect.Stretch);
-        if (o.Get<UiImage>() is { } image) text.Append(" image ").Append(image.Color).Append(image.Icon).Append(image.IconColor);
+        if (o.Get<UiImage>() is { } image) text.Append(" image ").Append(image.Color).Append(RuntimeHelpers.GetHashCode(image.Icon)).Append(image.IconColor);
         if (o.Get<UiSlider>() is { } slider) text.Append(" bar ").Append(slider.Fill).Append(slider.Back);
         if (o.Get<UiText>() is { } label) text.Append(" text ").Append(o.Name == "percent" ? "" : label.Text).Append(label.FontSize).Append(label.Color);
         text.AppendLine();

@@ -58,13 +58,13 @@ public sealed class UiRenderer
         var ray = fill.Ray();
         UiShapes.Fill(image.Shape, rect, image.CornerRadius * scale, ray);
         UiShapes.Outline(image.Shape, rect, image.CornerRadius * scale, MathF.Max(1, image.OutlineWidth * scale), image.Outline.Ray());
-        if (image.Icon == Icon.None) return;
+        if (image.Icon.IsEmpty) return;
 
         var ink = Tint(image.IconColor, button).Ray();
         // Holes in an icon show the panel behind it; over nothing they are a dark cut-out.
         var paper = fill.A >= 128 ? ray : new Color(18, 22, 30, (int)ink.A);
         IconPen pen;
-        if (IconPainter.FillsRect(image.Icon))
+        if (image.Icon.FillsRect)
         {
             pen = new IconPen(rect.Center, rect.Width, rect.Height, ink, paper);
         }

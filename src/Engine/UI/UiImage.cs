@@ -5,13 +5,6 @@ namespace ArmoredRun.Engine.UI;
 
 public enum ImageShape { Rect, Rounded, Circle }
 
-/// <summary>Icons drawn from simple shapes, so the game ships no image files.</summary>
-public enum Icon
-{
-    None, Pause, Play, SpeakerOn, SpeakerOff, MusicOn, MusicOff, ArrowLeft, ArrowRight, ArrowUp, ArrowDown,
-    Camera, Eye, Coin, Lock, Star, Home, Restart, Next, Steering, Tilt, Truck, Bullet, Cross, Check, BrokenGlass,
-}
-
 /// <summary>A filled shape (panel, card, icon) on the canvas.</summary>
 public sealed class UiImage : Component
 {
@@ -20,7 +13,7 @@ public sealed class UiImage : Component
     public float CornerRadius = 12;
     public Color Outline = Color.Clear;
     public float OutlineWidth = 2;
-    public Icon Icon;
+    public IconDrawing Icon = IconDrawing.None;
     public Color IconColor = Color.White;
 
     /// <summary>Stops the pointer from reaching buttons drawn under it (modal panels).</summary>

@@ -69,13 +69,13 @@ internal static class GamePlayHud
     }
 
     /// <summary>A dark card with a caption on top and the big number under it; returns the number's label.</summary>
-    private static UiText StatCard(SceneObject parent, string name, string caption, UiPlace place, Icon icon)
+    private static UiText StatCard(SceneObject parent, string name, string caption, UiPlace place, IconDrawing icon)
     {
         var card = UiKit.Panel(parent, name, place, UiKit.Card);
         float w = place.Size.X;
         UiKit.Label(card, "caption", caption, UiPlace.At(0.5f, 0, w - 12, 22, 0, 15), 16, TextAlign.Center, UiKit.Caption);
         float numberLeft = 10;
-        if (icon != Icon.None)
+        if (!icon.IsEmpty)
         {
             UiKit.Icon(card, "icon", icon, UiPlace.At(0, 0, 30, 30, 12 + 15, 47), UiKit.Accent);
             numberLeft = 46;
@@ -85,14 +85,14 @@ internal static class GamePlayHud
         return number;
     }
 
-    private static SceneObject CameraButton(SceneObject panel, string name, Icon icon, string text, Action switchView)
+    private static SceneObject CameraButton(SceneObject panel, string name, IconDrawing icon, string text, Action switchView)
     {
         var button = UiKit.Button(panel, name, UiPlace.TopRight(Edge, 104, 96, 88), new ButtonLook(text, icon, UiKit.Neutral, "C", Key.Camera) { FontSize = 16 });
         button.OnClick = switchView;
         return button.Object;
     }
 
-    private static SceneObject SoundButton(SceneObject panel, string name, Icon icon, Action toggle)
+    private static SceneObject SoundButton(SceneObject panel, string name, IconDrawing icon, Action toggle)
     {
         var button = UiKit.Button(panel, name, UiPlace.TopRight(Edge + 96 + 12, 104, 72, 88), new ButtonLook("", icon, UiKit.Neutral));
         button.OnClick = toggle;

@@ -32,13 +32,13 @@ internal static class GamePlayPanels
         Loading(canvas, manager);
     }
 
-    private readonly record struct PanelChoice(string Name, string Text, Icon Icon, Color Color, Action Handler, Key[] Keys);
+    private readonly record struct PanelChoice(string Name, string Text, IconDrawing Icon, Color Color, Action Handler, Key[] Keys);
 
-    private static PanelChoice Choice(string name, string text, Icon icon, Color color, Action handler, params Key[] keys) =>
+    private static PanelChoice Choice(string name, string text, IconDrawing icon, Color color, Action handler, params Key[] keys) =>
         new(name, text, icon, color, handler, keys);
 
     /// <summary>A dimmed, modal sheet with a card: icon, title, message and a row of buttons.</summary>
-    private static SceneObject ResultPanel(SceneObject canvas, string name, string title, string message, Icon icon, Color iconColor, params PanelChoice[] choices)
+    private static SceneObject ResultPanel(SceneObject canvas, string name, string title, string message, IconDrawing icon, Color iconColor, params PanelChoice[] choices)
     {
         var sheet = UiKit.Backdrop(canvas, name, UiKit.Dim);
         float width = MathF.Max(560, choices.Length * (ButtonWidth + ButtonGap) + 60);

@@ -54,7 +54,7 @@ public static class MenuPanels
     }
 
     /// <summary>One face of a two-faced switch in the bottom-left corner; the "on" faces show at start.</summary>
-    private static SceneObject Switch(SceneObject parent, string name, int slot, Icon icon, string text, Action handler, bool shown)
+    private static SceneObject Switch(SceneObject parent, string name, int slot, IconDrawing icon, string text, Action handler, bool shown)
     {
         var look = new ButtonLook(text, icon, shown ? UiKit.Neutral : UiKit.Disabled) { FontSize = 18 };
         var button = UiKit.Button(parent, name, UiPlace.BottomLeft(44 + slot * 104, 80, 92, 92), look);

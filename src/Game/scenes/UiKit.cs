@@ -34,7 +34,7 @@ public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Si
 }
 
 /// <summary>What a button shows and which keys work it.</summary>
-public sealed record ButtonLook(string Text, Icon Icon, Color Color, string Hint = "", params Key[] Keys)
+public sealed record ButtonLook(string Text, IconDrawing Icon, Color Color, string Hint = "", params Key[] Keys)
 {
     public float FontSize { get; init; } = 26;
     public Color TextColor { get; init; } = Color.White;
@@ -123,7 +123,7 @@ public static class UiKit
     }
 
     /// <summary>A bare icon (no card behind it).</summary>
-    public static UiImage Icon(SceneObject parent, string name, Icon icon, UiPlace place, Color color)
+    public static UiImage Icon(SceneObject parent, string name, IconDrawing icon, UiPlace place, Color color)
     {
         var o = Element(parent, name, place);
         var image = o.Add<UiImage>();
@@ -143,7 +143,7 @@ public static class UiKit
     public const float WayBackWidth = 210;
 
     /// <summary>A button that leads back a screen, worked by Backspace.</summary>
-    public static ButtonLook WayBack(string text, Icon icon) => new(text, icon, Neutral, HintOf(WayBackKey), WayBackKey);
+    public static ButtonLook WayBack(string text, IconDrawing icon) => new(text, icon, Neutral, HintOf(WayBackKey), WayBackKey);
 
     /// <summary>Buttons up to this tall and wide enough are bars, with the icon left of the text.</summary>
     public const float BarHeight = 96;
@@ -169,7 +169,7 @@ public static class UiKit
     private static void AddContent(SceneObject button, Vector2 size, ButtonLook look)
     {
         bool hasText = look.Text.Length > 0;
-        bool hasIcon = look.Icon != Engine.UI.Icon.None;
+        bool hasIcon = !look.Icon.IsEmpty;
         if (!hasText)
         {
             if (hasIcon) Icon(button, "icon", look.Icon, UiPlace.Center(0, 0, size.Y * 0.6f, size.Y * 0.6f), look.TextColor);

@@ -27,7 +27,8 @@ public struct IconPen
         Paper = paper;
     }
 
-    private readonly float Scale => MathF.Min(ScaleX, ScaleY);
+    /// <summary>Pixels per icon unit where a part has one size both ways (circles, line widths).</summary>
+    public readonly float Scale => MathF.Min(ScaleX, ScaleY);
 
     public readonly Vector2 P(float x, float y) => new(Centre.X + x * ScaleX, Centre.Y + y * ScaleY);
 
