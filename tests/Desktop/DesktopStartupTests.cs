@@ -42,6 +42,8 @@ public sealed class DesktopStartupTests : IDisposable
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--scene", "999")]
     [InlineData("--level", "16")]
+    [InlineData("--level", "0")]
+    [InlineData("--truck", "7")]
     public void AnUnknownSceneOrABadValueExitsWithCodeTwo(string option, string value)
     {
         Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", folder, option, value]));

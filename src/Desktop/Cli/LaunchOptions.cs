@@ -31,10 +31,10 @@ public sealed class LaunchOptions
     /// <summary>The whole log on the terminal, the behaviours' lines too (by default only the program's messages).</summary>
     public bool Verbose { get; set; }
 
-    /// <summary>Written to the progress key "level" before the first scene loads (1..15).</summary>
+    /// <summary>The level to play first; the game checks that it exists.</summary>
     public int? Level { get; set; }
 
-    /// <summary>Written to the progress key "truckSelected" before the first scene loads (1..6).</summary>
+    /// <summary>The truck to drive first; the game checks that it exists.</summary>
     public int? Truck { get; set; }
 
     /// <summary>No 60 fps cap, for measuring.</summary>

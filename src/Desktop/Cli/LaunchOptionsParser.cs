@@ -1,5 +1,4 @@
 using System.Globalization;
-using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Desktop.Cli;
 
@@ -85,11 +84,11 @@ public static class LaunchOptionsParser
                 o.Seed = n;
                 return true;
             case "--level":
-                if (!OptionValues.TryInt(name, value, 1, Gamemanager.LevelCount, out n, out error)) return false;
+                if (!OptionValues.TryAnyInt(name, value, out n, out error)) return false;
                 o.Level = n;
                 return true;
             case "--truck":
-                if (!OptionValues.TryInt(name, value, 1, Gamemanager.TruckCount, out n, out error)) return false;
+                if (!OptionValues.TryAnyInt(name, value, out n, out error)) return false;
                 o.Truck = n;
                 return true;
             case "--size":

@@ -19,8 +19,8 @@ public static class Usage
           --quiet                do not copy the log to standard error
           --verbose              copy the whole log to standard error (by default only the game's
                                  messages: start-up, warnings, errors, reports)
-          --level N              store N (1-15) as the level to play before the first scene loads
-          --truck N              store N (1-6) as the chosen truck before the first scene loads
+          --level N              choose level N to play before the first scene loads (the game checks it)
+          --truck N              choose truck N (garage order) before the first scene loads (the game checks it)
           --size WxH             window size in pixels (default 1280x720)
           --uncapped             do not cap the frame rate at 60 fps (for measuring)
           --stats                print frame-time figures at exit (with the log; on standard output with --quiet)

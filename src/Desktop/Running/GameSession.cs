@@ -3,8 +3,7 @@ using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game;
 
 namespace ArmoredRun.Desktop.Running;
 
@@ -32,7 +31,7 @@ public sealed class GameSession : IDisposable
     public World World { get; }
     public int FirstScene { get; }
 
-    /// <summary>Builds the session, or returns null with a message when the first scene does not exist.</summary>
+    /// <summary>Builds the session, or returns null with the game's message when a start option is wrong.</summary>
     public static GameSession? Start(LaunchOptions options, out string? error)
     {
         error = null;
@@ -45,49 +44,26 @@ public sealed class GameSession : IDisposable
         var store = new ProgressStore(folder, log);
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
         var world = new World(store, log, seed, platform);
-        GameScenes.Register(world.Scenes);
-        AdsSetup.Configure(world, options.NoAds ? AdsMode.None : AdsMode.HouseAds, options.AdTest, folder);
-
-        int first = FindScene(world, options, out error);
+        var start = new StartOptions
+        {
+            SceneName = options.SceneName,
+            ScenePosition = options.ScenePosition,
+            Level = options.Level,
+            Truck = options.Truck,
+            NoAds = options.NoAds,
+            AdTest = options.AdTest,
+            SettingsFolder = folder,
+        };
+        int first = GameStart.Prepare(world, start, out error);
         if (first < 0)
         {
             log.Dispose();
             return null;
         }
-        if (options.Level is int level) store.Write("level", level);
-        if (options.Truck is int truck) store.Write("truckSelected", truck);
         log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.FilePath ?? "memory only") + ", log in " + Path.GetFullPath(logPath)
             + (options.Headless ? ", headless" : ""));
         return new GameSession(options, log, platform, world, first);
-    }
-
-    private static int FindScene(World world, LaunchOptions options, out string? error)
-    {
-        error = null;
-        var scenes = world.Scenes;
-        if (scenes.Count == 0)
-        {
-            error = "the game has no scenes registered";
-            return -1;
-        }
-        if (options.SceneName != null)
-        {
-            int index = scenes.IndexOf(options.SceneName);
-            if (index >= 0) return index;
-            error = "there is no scene named \"" + options.SceneName + "\"; scenes: " + SceneNames(world);
-            return -1;
-        }
-        if (options.ScenePosition < scenes.Count) return options.ScenePosition;
-        error = "there is no scene at position " + options.ScenePosition + "; scenes: " + SceneNames(world);
-        return -1;
-    }
-
-    private static string SceneNames(World world)
-    {
-        var names = new List<string>();
-        for (int i = 0; i < world.Scenes.Count; i++) names.Add(i + " \"" + world.Scenes.NameAt(i) + "\"");
-        return string.Join(", ", names);
     }
 
     public void LoadFirstScene() => World.LoadSceneNow(FirstScene);

@@ -1,0 +1,60 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Scenes;
+
+namespace ArmoredRun.Game;
+
+/// <summary>
+/// The one way a platform starts the game in a new world: it registers the scenes, checks the
+/// start options, sets the ads up and stores the chosen level and truck. Nothing is written
+/// unless every option is good, so a mistyped command line leaves the saved progress alone.
+/// </summary>
+public static class GameStart
+{
+    /// <summary>Prepares the world; returns the position of the first scene, or -1 with a message saying what is wrong.</summary>
+    public static int Prepare(World world, StartOptions options, out string? error)
+    {
+        GameScenes.Register(world.Scenes);
+        int first = FirstScene(world, options, out error);
+        if (first < 0) return -1;
+        if (options.Level is int level && !Gamemanager.IsLevel(level))
+        {
+            error = "there is no level " + level + ": the levels go from 1 to " + Gamemanager.LevelCount;
+            return -1;
+        }
+        if (options.Truck is int truck && truck is < 1 or > Gamemanager.TruckCount)
+        {
+            error = "there is no truck " + truck + ": the garage's trucks go from 1 to " + Gamemanager.TruckCount;
+            return -1;
+        }
+
+        AdsSetup.Configure(world, options.NoAds ? AdsMode.None : AdsMode.HouseAds, options.AdTest, options.SettingsFolder);
+        if (options.Level is int l) world.Store.Write(ProgressKeys.Level, l);
+        if (options.Truck is int t) world.Store.Write(ProgressKeys.TruckSelected, t);
+        return first;
+    }
+
+    private static int FirstScene(World world, StartOptions options, out string? error)
+    {
+        error = null;
+        var scenes = world.Scenes;
+        if (options.SceneName != null)
+        {
+            int index = scenes.IndexOf(options.SceneName);
+            if (index >= 0) return index;
+            error = "there is no scene named \"" + options.SceneName + "\"; scenes: " + SceneList(world);
+            return -1;
+        }
+        if (options.ScenePosition >= 0 && options.ScenePosition < scenes.Count) return options.ScenePosition;
+        error = "there is no scene at position " + options.ScenePosition + "; scenes: " + SceneList(world);
+        return -1;
+    }
+
+    private static string SceneList(World world)
+    {
+        var names = new List<string>();
+        for (int i = 0; i < world.Scenes.Count; i++) names.Add(i + " \"" + world.Scenes.NameAt(i) + "\"");
+        return string.Join(", ", names);
+    }
+}
