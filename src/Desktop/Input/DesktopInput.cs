@@ -16,9 +16,14 @@ public sealed class DesktopInput
     private const float TriggerPressed = 0.3f;
     private const int KeyCodes = 512;
     private readonly bool[] pressed = new bool[KeyCodes];
+    private readonly X11RawButtons? rawButtons;
+    private readonly ShortClicks shortClicks = new();
     private float tilt;
     private bool pointerWasHeld;
     private Vector2 lastPointer;
+
+    /// <param name="rawButtons">The X server's own count of button presses, to catch clicks shorter than a frame; null where there is none.</param>
+    internal DesktopInput(X11RawButtons? rawButtons) { this.rawButtons = rawButtons; }
 
     /// <summary>The key went down since the last reading, even if it is already up again.</summary>
     public bool WentDown(KeyboardKey key) => (int)key is >= 0 and < KeyCodes && pressed[(int)key];
@@ -45,10 +50,18 @@ public sealed class DesktopInput
     {
         var position = GetMousePosition();
         bool held = IsMouseButtonDown(MouseButton.Left);
+        bool down = IsMouseButtonPressed(MouseButton.Left), up = IsMouseButtonReleased(MouseButton.Left);
+        if (rawButtons != null)
+        {
+            rawButtons.Read();
+            // A click between two polls shows only in the raw count; it lands where the pointer is, if that is over the window.
+            if (shortClicks.Missed(rawButtons.Presses, rawButtons.Releases, down, up, held) && IsCursorOnScreen() && IsWindowFocused())
+                down = up = true;
+        }
         input.PointerPosition = position;
-        input.PointerDown |= IsMouseButtonPressed(MouseButton.Left);
+        input.PointerDown |= down;
         input.PointerHeld = held;
-        input.PointerUp |= IsMouseButtonReleased(MouseButton.Left);
+        input.PointerUp |= up;
         // Only motion with the button held since the last reading drags; the move that brings the pointer to a press does not.
         if (held && pointerWasHeld) input.PointerDeltaX += position.X - lastPointer.X;
         pointerWasHeld = held;

@@ -49,7 +49,9 @@ public static class WindowRunner
     {
         var options = session.Options;
         var world = session.World;
-        var input = new DesktopInput();
+        using var rawButtons = X11RawButtons.Open(out string? noRaw);
+        if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
+        var input = new DesktopInput(rawButtons);
         // Uncapped, a window draws several times per world frame; the record is sized so it does not grow while measuring.
         var stats = options.Stats ? new FrameStats(options.Frames * (options.Uncapped ? UncappedDrawsPerFrame : 1)) : null;
         var step = new FixedStep();
