@@ -414,6 +414,25 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_press_that_arrives_with_a_jump_of_the_pointer_is_a_tap_on_the_level_under_it()
+    {
+        using var game = new FakeAdsGame();
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Step();
+        var level1 = host.Get("level_1").Get<UiRect>()!.ScreenRect.Center;
+        host.Input.PointerPosition = level1;
+        host.Input.PointerDeltaX = -400;
+        host.Input.PointerDown = host.Input.PointerHeld = true;
+        host.Step();
+        host.Input.PointerHeld = false;
+        host.Input.PointerUp = true;
+        host.Step();
+        Assert.True(Shown(host, "bacck_truck"));
+        Assert.Equal(1, host.Store.Read("level"));
+    }
+
+    [Fact]
     public void A_lock_cover_keeps_the_pointer_from_its_level_button()
     {
         using var game = new FakeAdsGame();

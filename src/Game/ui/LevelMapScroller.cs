@@ -44,7 +44,9 @@ public sealed class LevelMapScroller : Behaviour
             travel = 0;
         }
         float scale = MathF.Max(viewport.ScreenScale, 1e-3f);
-        if (dragging && input.PointerHeld && input.PointerDeltaX != 0)
+        // A drag starts where the press went down: motion reported with the press itself is the pointer
+        // arriving there (a touch tap, or a mouse moved and pressed between two frames).
+        if (dragging && input.PointerHeld && !input.PointerDown && input.PointerDeltaX != 0)
         {
             travel += MathF.Abs(input.PointerDeltaX);
             ScrollBy(input.PointerDeltaX / scale);
