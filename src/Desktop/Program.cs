@@ -1,6 +1,7 @@
 using ArmoredRun.Desktop.Cli;
 using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Desktop.Running;
+using ArmoredRun.Engine.Core;
 
 namespace ArmoredRun.Desktop;
 
@@ -11,7 +12,10 @@ public static class Program
     public const int ExitUsage = 2;
     public const int ExitFailure = 70;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>Runs the program; <paramref name="extend"/> (developer tools) may add to the world once the game has set it up.</summary>
+    public static int Run(string[] args, Action<World>? extend = null)
     {
         var parse = LaunchOptionsParser.Parse(args);
         if (parse.Help)
@@ -32,7 +36,7 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        using var session = GameSession.Start(options, out string? error);
+        using var session = GameSession.Start(options, extend, out string? error);
         if (session == null)
         {
             Console.Error.WriteLine("ArmoredRun: " + error);

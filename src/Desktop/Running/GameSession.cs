@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
     public int FirstScene { get; }
 
     /// <summary>Builds the session, or returns null with the game's message when a start option is wrong.</summary>
-    public static GameSession? Start(LaunchOptions options, out string? error)
+    public static GameSession? Start(LaunchOptions options, Action<World>? extend, out string? error)
     {
         error = null;
         string folder = Engine.Storage.DataFolder.Resolve(options.DataDir);
@@ -60,6 +60,7 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return null;
         }
+        extend?.Invoke(world);
         log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.FilePath ?? "memory only") + ", log in " + Path.GetFullPath(logPath)
             + (options.Headless ? ", headless" : ""));

@@ -15,6 +15,17 @@ public sealed class SceneList
         scenes.Add((name, build));
     }
 
+    /// <summary>
+    /// Adds to a registered scene: <paramref name="build"/> runs after the scene's own builder each
+    /// time the scene loads. Developer tools put their aids into a game's scenes this way.
+    /// </summary>
+    public void Extend(string name, Action<World> build)
+    {
+        int i = IndexOf(name);
+        if (i < 0) throw new ArgumentException("No scene named " + name + " to extend");
+        scenes[i] = (name, scenes[i].Build + build);
+    }
+
     public int IndexOf(string name)
     {
         for (int i = 0; i < scenes.Count; i++)

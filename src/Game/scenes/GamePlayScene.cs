@@ -33,7 +33,6 @@ public static class GamePlayScene
         GamePlayRoad.BuildChain(world, truck.Root, scenery);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager);
-        GamePlayShot.AddIfAsked(world);
     }
 
     private static Gamemanager BuildManager(World world)

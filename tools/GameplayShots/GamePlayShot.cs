@@ -2,15 +2,15 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Tools.GameplayShots;
 
 /// <summary>
-/// Developer aid for look-and-feel screenshots: when the environment variable
-/// <see cref="Variable"/> names a moment of a run, plays the player's part up to it (choose the
-/// controls, hold the accelerator, then pause, crash, win, switch the camera or restart).
+/// Developer aid for look-and-feel screenshots: plays the player's part of a run up to a moment
+/// (choose the controls, hold the accelerator, then pause, crash, win, switch the camera or restart).
 /// </summary>
 public sealed class GamePlayShot : Behaviour
 {
+    /// <summary>The environment variable naming the moment.</summary>
     public const string Variable = "ARMOREDRUN_GAMEPLAY_SHOT";
     private const int EventFrame = 120;
 
@@ -19,13 +19,10 @@ public sealed class GamePlayShot : Behaviour
     private InGameOnclickCanves? controls;
     private Gamemanager? manager;
 
-    /// <summary>Adds the aid to a scene when the variable asks for it.</summary>
-    public static void AddIfAsked(World world)
-    {
-        string? moment = Environment.GetEnvironmentVariable(Variable);
-        if (string.IsNullOrEmpty(moment)) return;
-        world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
-    }
+    /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "civilians", "complete", "loading"];
+
+    public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
     protected override void Create()
     {

@@ -1,0 +1,13 @@
+using ArmoredRun.Game;
+using ArmoredRun.Tools.GameplayShots;
+
+// The desktop program with the screenshot aid in the gameplay scene: the moment comes from the
+// environment, everything else from the usual command line.
+string? moment = Environment.GetEnvironmentVariable(GamePlayShot.Variable);
+if (moment == null || Array.IndexOf(GamePlayShot.Moments, moment) < 0)
+{
+    Console.Error.WriteLine("GameplayShots: set " + GamePlayShot.Variable + " to one of " + string.Join(", ", GamePlayShot.Moments)
+        + (moment == null ? "" : ", not \"" + moment + "\""));
+    return 2;
+}
+return ArmoredRun.Desktop.Program.Run(args, world => world.Scenes.Extend(SceneNames.Gameplay, w => GamePlayShot.Add(w, moment)));
