@@ -15,7 +15,7 @@ public sealed class DesktopStartupTests : IDisposable
     }
 
     [Fact]
-    public void AHeadlessRunStoresLevelAndTruckAndWritesTheLogInTheDataFolder()
+    public void A_headless_run_stores_level_and_truck_and_writes_the_log_in_the_data_folder()
     {
         int code = Program.Main(["--headless", "--frames", "5", "--quiet", "--seed", "3", "--data-dir", folder, "--level", "4", "--truck", "2"]);
 
@@ -30,7 +30,7 @@ public sealed class DesktopStartupTests : IDisposable
     }
 
     [Fact]
-    public void TheLogGoesWhereTheCommandLineSays()
+    public void The_log_goes_where_the_command_line_says()
     {
         string logFile = Path.Combine(folder, "logs", "run.log");
         Assert.Equal(0, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", folder, "--log", logFile]));
@@ -44,7 +44,7 @@ public sealed class DesktopStartupTests : IDisposable
     [InlineData("--level", "16")]
     [InlineData("--level", "0")]
     [InlineData("--truck", "7")]
-    public void AnUnknownSceneOrABadValueExitsWithCodeTwo(string option, string value)
+    public void An_unknown_scene_or_a_bad_value_exits_with_code_two(string option, string value)
     {
         Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", folder, option, value]));
     }

@@ -15,7 +15,7 @@ public sealed class LaunchOptionsParserTests
     private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void NothingGivenMeansAWindowOnTheFirstSceneAtDefaultSize()
+    public void Nothing_given_means_a_window_on_the_first_scene_at_default_size()
     {
         var o = Accept("");
         Assert.Null(o.SceneName);
@@ -30,7 +30,7 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
-    public void EveryOptionLandsInItsField()
+    public void Every_option_lands_in_its_field()
     {
         var o = Accept("--scene GamePlay --data-dir /tmp/ar --frames 300 --screenshot out/shot.PNG --seed -7 --log run.log "
             + "--quiet --level 15 --truck 6 --uncapped --stats --size 1920x1080 --no-ads --ad-test");
@@ -51,7 +51,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--scene=0", null, 0)]
     [InlineData("--scene menue", "menue", 0)]
     [InlineData("--scene=menue", "menue", 0)]
-    public void SceneIsANameOrAPosition(string commandLine, string? name, int position)
+    public void Scene_is_a_name_or_a_position(string commandLine, string? name, int position)
     {
         var o = Accept(commandLine);
         Assert.Equal(name, o.SceneName);
@@ -62,13 +62,13 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--frames=1 --headless --seed=2147483647 --level=1 --truck=1 --size=320x180")]
     [InlineData("--verbose --headless --frames 1")]
     [InlineData("--size 1280X720 --headless --frames 10")]
-    public void ValuesMayFollowAnEqualsSignAndSitAtTheirLimits(string commandLine) => Accept(commandLine);
+    public void Values_may_follow_an_equals_sign_and_sit_at_their_limits(string commandLine) => Accept(commandLine);
 
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--frames nonsense --help")]
-    public void HelpWinsOverEverythingElse(string commandLine)
+    public void Help_wins_over_everything_else(string commandLine)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));
         Assert.True(parse.Help);
@@ -100,7 +100,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--frames 10 --frames 20", "--frames is given more than once")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot shot.jpg", "must end in .png")]
-    public void BadCommandLinesAreRejectedWithAMessageNamingTheProblem(string commandLine, string expected)
+    public void Bad_command_lines_are_rejected_with_a_message_naming_the_problem(string commandLine, string expected)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));
         Assert.Null(parse.Options);

@@ -22,7 +22,7 @@ public sealed class TiltRampTests
     }
 
     [Fact]
-    public void HoldingRightLeansToOneInAThirdOfASecondAndStaysThere()
+    public void Holding_right_leans_to_one_in_a_third_of_a_second_and_stays_there()
     {
         var values = Run(1f / 60, 0, (1, 0.5f));
         Assert.Equal(0.5f, values[9], 4);
@@ -33,7 +33,7 @@ public sealed class TiltRampTests
     }
 
     [Fact]
-    public void ReleasedItComesBackToLevelInAQuarterOfASecondWithoutOvershooting()
+    public void Released_it_comes_back_to_level_in_a_quarter_of_a_second_without_overshooting()
     {
         var values = Run(1f / 60, -1, (0, 0.5f));
         Assert.True(values[13] < 0);
@@ -43,7 +43,7 @@ public sealed class TiltRampTests
     }
 
     [Fact]
-    public void TurningBackReturnsAtTheFasterRateThenLeansTheOtherWay()
+    public void Turning_back_returns_at_the_faster_rate_then_leans_the_other_way()
     {
         // From full right: 0.25 s back to level at 4/s, then 1/3 s out to -1 at 3/s.
         var values = Run(1f / 60, 1, (-1, 1f));
@@ -57,7 +57,7 @@ public sealed class TiltRampTests
     [InlineData(1f / 30)]
     [InlineData(1f / 50)]
     [InlineData(0.1f)]
-    public void TheRampDependsOnTimeNotOnFrameRate(float frameTime)
+    public void The_ramp_depends_on_time_not_on_frame_rate(float frameTime)
     {
         var steps = new[] { (1, 0.2f), (0, 0.1f), (-1, 0.3f), (1, 0.1f) };
         var reference = Run(0.001f, 0.3f, steps)[^1];
@@ -65,7 +65,7 @@ public sealed class TiltRampTests
     }
 
     [Fact]
-    public void AZeroOrNegativeFrameLeavesTheTiltAlone()
+    public void A_zero_or_negative_frame_leaves_the_tilt_alone()
     {
         Assert.Equal(0.4f, TiltRamp.Step(0.4f, 1, 0));
         Assert.Equal(0.4f, TiltRamp.Step(0.4f, -1, -1));
@@ -80,7 +80,7 @@ public sealed class TiltRampTests
     [InlineData(1f, 1f)]
     [InlineData(-1.2f, -1f)]
     [InlineData(float.NaN, 0f)]
-    public void TheStickHasADeadZoneAndStillReachesFullTilt(float raw, float expected)
+    public void The_stick_has_a_dead_zone_and_still_reaches_full_tilt(float raw, float expected)
     {
         Assert.Equal(expected, TiltRamp.Stick(raw), 4);
     }

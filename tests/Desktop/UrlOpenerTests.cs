@@ -11,7 +11,7 @@ public sealed class UrlOpenerTests
     [InlineData("  https://example.com/page  ", "https://example.com/page")]
     [InlineData("HTTPS://Example.COM/A", "https://example.com/A")]
     [InlineData("https://example.com/a b\"c';$(reboot)", "https://example.com/a%20b%22c';$(reboot)")]
-    public void WebAddressesGoToTheOpenerAsOneArgument(string url, string expected)
+    public void Web_addresses_go_to_the_opener_as_one_argument(string url, string expected)
     {
         var linux = UrlOpener.StartInfo(url, UrlOpener.Os.Linux)!;
         Assert.Equal("xdg-open", linux.FileName);
@@ -45,14 +45,14 @@ public sealed class UrlOpenerTests
     [InlineData("-https://example.com")]
     [InlineData("--help")]
     [InlineData("http://")]
-    public void AnythingButAnAbsoluteWebAddressIsRefused(string? url)
+    public void Anything_but_an_absolute_web_address_is_refused(string? url)
     {
         foreach (var os in Enum.GetValues<UrlOpener.Os>())
             Assert.Null(UrlOpener.StartInfo(url, os));
     }
 
     [Fact]
-    public void TheDesktopPlatformLogsRefusedAddressesAndStartsNothingHeadless()
+    public void The_desktop_platform_logs_refused_addresses_and_starts_nothing_headless()
     {
         using var log = new GameLog();
         var platform = new DesktopPlatform(log, opensPages: false);

@@ -23,7 +23,7 @@ public sealed class ProgressStoreTests : IDisposable
     private ProgressStore Start() => new(folder, log);
 
     [Fact]
-    public void ValuesSurviveRestartAndOnlyReachDiskOnFlush()
+    public void Values_survive_restart_and_only_reach_disk_on_flush()
     {
         var store = Start();
         Assert.Equal(SavePath, store.FilePath);
@@ -54,7 +54,7 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void MemoryOnlyStoreWorksWithoutDisk()
+    public void Memory_only_store_works_without_disk()
     {
         var store = new ProgressStore(null, log);
         store.Write("level", 3);
@@ -65,7 +65,7 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void FrameWorkAllocatesNothingWhenNothingIsSaved()
+    public void Frame_work_allocates_nothing_when_nothing_is_saved()
     {
         var store = Start();
         store.Write("totalScore", 1);
@@ -87,7 +87,7 @@ public sealed class ProgressStoreTests : IDisposable
     [Theory]
     [InlineData(false)] // the process died after the temporary file was complete
     [InlineData(true)]  // the power went while the temporary file was being written
-    public void CrashBeforeTheRenameKeepsTheOldValues(bool tempCutShort)
+    public void Crash_before_the_rename_keeps_the_old_values(bool tempCutShort)
     {
         var store = Start();
         store.Write("totalScore", 100);
@@ -129,7 +129,7 @@ public sealed class ProgressStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnusableFiles))]
-    public void UnusableFileIsMovedAsideAndDefaultsAreUsed(byte[] content)
+    public void Unusable_file_is_moved_aside_and_defaults_are_used(byte[] content)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(SavePath, content);
@@ -150,7 +150,7 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void HandEditedFileWithWindowsLineEndsLoads()
+    public void Hand_edited_file_with_Windows_line_ends_loads()
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(SavePath, "armored-run progress 1\r\ntotalScore=-7\r\nRemoveAds=+1\r\nend\r\n");
@@ -161,7 +161,7 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void FailingSaveIsLoggedOnceKeepsMemoryAndRecovers()
+    public void Failing_save_is_logged_once_keeps_memory_and_recovers()
     {
         var store = Start();
         store.Write("totalScore", 100);
@@ -185,7 +185,7 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void FolderThatCannotBeCreatedMeansMemoryOnly()
+    public void Folder_that_cannot_be_created_means_memory_only()
     {
         Directory.CreateDirectory(folder);
         string blocker = Path.Combine(folder, "not-a-folder");
@@ -206,7 +206,7 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData("total=Score")]
     [InlineData("total\nScore")]
     [InlineData("totalScore\r")]
-    public void BadKeyIsRejectedAndTheFileStaysValid(string key)
+    public void Bad_key_is_rejected_and_the_file_stays_valid(string key)
     {
         var store = Start();
         store.Write("level", 2);
@@ -227,7 +227,7 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData(null, true, "", "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
     [InlineData(" ", true, null, "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
     [InlineData(null, false, "/x/xdg", "/home/p", "/x/appdata", "/x/appdata/ArmoredRun")]
-    public void DataFolderFollowsThePlatformRules(string? overrideDir, bool linux, string? xdg, string home, string appData, string expected)
+    public void Data_folder_follows_the_platform_rules(string? overrideDir, bool linux, string? xdg, string home, string appData, string expected)
     {
         Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(overrideDir, linux, xdg, home, appData));
     }

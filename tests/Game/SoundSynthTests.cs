@@ -27,7 +27,7 @@ public class SoundSynthTests
     public static TheoryData<string> Loops() => new(Clips.Where(c => c.Value.Loop).Select(c => c.Key));
 
     [Theory, MemberData(nameof(AllClips))]
-    public void ClipHasItsLengthAndASafeAudibleLevel(string name)
+    public void Clip_has_its_length_and_a_safe_audible_level(string name)
     {
         var (cached, _, min, max, _) = Clips[name];
         var clip = cached();
@@ -45,7 +45,7 @@ public class SoundSynthTests
     }
 
     [Theory, MemberData(nameof(OneShots))]
-    public void OneShotStartsAndEndsOnSilence(string name)
+    public void One_shot_starts_and_ends_on_silence(string name)
     {
         var samples = Clips[name].Cached().Samples;
         Assert.InRange(samples[0], -0.01f, 0.01f);
@@ -53,7 +53,7 @@ public class SoundSynthTests
     }
 
     [Theory, MemberData(nameof(Loops))]
-    public void LoopJoinsItsStartWithoutAJump(string name)
+    public void Loop_joins_its_start_without_a_jump(string name)
     {
         var s = Clips[name].Cached().Samples;
         double stepSquares = 0;
@@ -64,7 +64,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void LoopsHoldWholeCyclesOfTheirRhythm()
+    public void Loops_hold_whole_cycles_of_their_rhythm()
     {
         Assert.Equal(0, SoundSynth.SampleRate * SoundSynth.EngineLoopFirings % SoundSynth.EngineFiringHz);
         Assert.Equal(SoundSynth.SampleRate * SoundSynth.EngineLoopFirings / SoundSynth.EngineFiringHz, SoundSynth.EngineLoop().Samples.Length);
@@ -75,7 +75,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void MenuMusicHitsOnEveryBeatIncludingAcrossTheLoopPoint()
+    public void Menu_music_hits_on_every_beat_including_across_the_loop_point()
     {
         var s = SoundSynth.MenuMusic().Samples;
         int beat = s.Length / SoundSynth.MenuMusicBeats, window = SoundSynth.SampleRate / 40;
@@ -87,7 +87,7 @@ public class SoundSynthTests
     }
 
     [Theory, MemberData(nameof(AllClips))]
-    public void ClipIsBuiltOnceAndTheSameOnEveryBuild(string name)
+    public void Clip_is_built_once_and_the_same_on_every_build(string name)
     {
         var (cached, fresh, _, _, _) = Clips[name];
         Assert.Same(cached(), cached());
