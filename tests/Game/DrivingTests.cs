@@ -131,6 +131,41 @@ public class DrivingTests
         Assert.Equal(z + 30 * truck.speed * Frame, truck.Transform.Position.Z, 1);
     }
 
+    /// <summary>
+    /// Straightening turns the body a whole degree towards straight each frame. A yaw of whole
+    /// degrees comes to rest at straight; any other keeps stepping across straight, between the
+    /// two angles a degree apart around it (the rule's own swing, kept).
+    /// </summary>
+    [Theory]
+    [InlineData(0.001f, 10, 0f, 0f)]
+    [InlineData(0.001f, 25, 0f, 0f)]
+    [InlineData(0.001f, 7, 0.4f, -0.6f)]
+    [InlineData(0.36f, 120, 0f, 0f)]
+    [InlineData(0.37f, 120, 0.8f, -0.2f)]
+    public void Straightening_rests_at_straight_from_whole_degrees_and_otherwise_swings_a_degree(float stepPerFrame, int turnFrames, float first, float second)
+    {
+        using var game = new GameplayHost().WithButtons();
+        var truck = game.Truck;
+        truck.Turnspeed = stepPerFrame * 60;
+        truck.Minspeed = truck.speed = 60;
+        bool pinned = stepPerFrame * turnFrames > playerControler.RightLimit;
+        game.Host.Press("btnRight");
+        game.Frames(turnFrames);
+        if (!pinned) game.Host.Release("btnRight");
+        game.Frames(60);
+
+        var yaws = new float[4];
+        for (int i = 0; i < yaws.Length; i++)
+        {
+            game.Frames(1);
+            float yaw = truck.playerBody!.Transform.LocalEulerAngles.Y;
+            yaws[i] = yaw > 180 ? yaw - 360 : yaw;
+        }
+        Assert.Equal(pinned, truck.playerBody!.Transform.Position.X >= playerControler.RightLimit);
+        var (a, b) = MathF.Abs(yaws[0] - first) < 0.01f ? (first, second) : (second, first);
+        for (int i = 0; i < yaws.Length; i++) Assert.Equal(i % 2 == 0 ? a : b, yaws[i], 3);
+    }
+
     [Fact]
     public void Both_turn_buttons_cancel_sideways_and_drive_forward_twice()
     {

@@ -67,6 +67,20 @@ public sealed partial class playerControler
         float y = BodyRotation.Y;
         if (y > 0) playerBody?.Transform.Rotate(Vector3.UnitY, -1, Space.Self);
         else if (y < 0) playerBody?.Transform.Rotate(Vector3.UnitY, 1, Space.Self);
+        RestAtStraight();
+    }
+
+    /// <summary>
+    /// Turns come in steps of 0.2 and 1 degree, so a whole-degree yaw straightens to exactly 0;
+    /// rounding in the rotations leaves a trace of about 1e-8 instead, which the next frame would
+    /// read as a lean and swing the body a degree the other way, frame after frame.
+    /// </summary>
+    private void RestAtStraight()
+    {
+        if (playerBody == null) return;
+        var q = playerBody.Transform.LocalRotation;
+        if (q.Y != 0 && MathF.Abs(q.Y) < YawTrace)
+            playerBody.Transform.LocalRotation = Quaternion.Normalize(new Quaternion(q.X, 0, q.Z, q.W));
     }
 
     private Quaternion BodyRotation => playerBody?.Transform.LocalRotation ?? Quaternion.Identity;

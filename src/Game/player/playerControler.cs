@@ -23,6 +23,9 @@ public sealed partial class playerControler : Behaviour
     public const float FinishLineWarning = 200;
     public const float FinishLineAhead = 190;
 
+    /// <summary>A quaternion y below this (a thousandth of a degree) is rounding, far under the smallest turn step of 0.2 degrees.</summary>
+    private const float YawTrace = 1e-5f;
+
     public SceneObject? playerBody;
     public float speed = 50;
     public float Maxspeed = 200;
