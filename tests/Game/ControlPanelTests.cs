@@ -41,6 +41,29 @@ public class ControlPanelTests
         Assert.Equal(tilt, game.Shown("breakbtn"));
     }
 
+    [Fact]
+    public void Pausing_during_the_control_choice_hides_the_choice_until_the_run_resumes()
+    {
+        using var game = new GameplayHost();
+        game.Host.Input.BackDown = true;
+        game.Frames(1);
+        Assert.True(game.Shown("panal_pause"));
+        Assert.False(game.Shown("selectControlpanal"));
+        Assert.False(game.Shown("tilt"));
+
+        Tap(game, Key.Two);
+        Assert.True(game.Truck.tild);
+        Assert.True(game.Shown("panal_pause"));
+
+        game.Host.Input.BackDown = true;
+        game.Frames(1);
+        Assert.False(game.Shown("panal_pause"));
+        Assert.True(game.Shown("selectControlpanal"));
+        Tap(game, Key.Two);
+        Assert.False(game.Truck.tild);
+        Assert.False(game.Shown("selectControlpanal"));
+    }
+
     [Theory]
     [InlineData(false, Key.Up, "accaratorDn")]
     [InlineData(false, Key.Down, "breakDn")]

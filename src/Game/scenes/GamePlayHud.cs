@@ -23,8 +23,11 @@ internal static class GamePlayHud
         controls.camreaHead = cameras.HeadCamera;
         controls.camreaEye = cameras.EyeCamera;
         controls.playerCanvesBody = BuildCockpitImage(canvas);
-        manager.gamPlay_panal = BuildDrivingPanel(canvas, manager, controls);
-        controls.selectControlpanal = BuildControlChoice(canvas, controls);
+        var driving = BuildDrivingPanel(canvas, manager, controls);
+        manager.gamPlay_panal = driving;
+        // The choice belongs to driving: pause, failure and completion hide it with the driving
+        // panel, so no panel is drawn over its cards, and resuming brings it back undecided.
+        controls.selectControlpanal = BuildControlChoice(driving, controls);
         return canvas;
     }
 
@@ -143,9 +146,9 @@ internal static class GamePlayHud
     }
 
     /// <summary>The choice of tilt or button steering that opens every run.</summary>
-    public static SceneObject BuildControlChoice(SceneObject canvas, InGameOnclickCanves controls)
+    public static SceneObject BuildControlChoice(SceneObject parent, InGameOnclickCanves controls)
     {
-        var sheet = UiKit.Backdrop(canvas, "selectControlpanal", UiKit.Dim);
+        var sheet = UiKit.Backdrop(parent, "selectControlpanal", UiKit.Dim);
         UiKit.Label(sheet, "title", "Choose your controls", UiPlace.Center(0, -190, 900, 64), 46);
         var tilt = UiKit.Button(sheet, "tilt", UiPlace.Center(-240, 10, 440, 260),
             new ButtonLook("Tilt steering", Icon.Tilt, UiKit.Primary, "1", Key.One) { FontSize = 34, Detail = "A/D or ←/→" });
