@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Tests.Game;
@@ -163,6 +164,26 @@ public class GameplayOutcomeTests
         Assert.Equal(0, game.OneShots(SoundSynth.Crash()));
         game.Seconds(2.1);
         Assert.True(m.Panal_levelfaild!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("crash", "Your truck crashed.")]
+    [InlineData("bomb", "Your truck crashed.")]
+    [InlineData("civilians", "Ten civilian cars destroyed: spare the traffic.")]
+    public void The_failed_panel_says_why_the_run_ended(string cause, string message)
+    {
+        using var game = new GameplayHost().WithTilt();
+        var m = game.Manager;
+        switch (cause)
+        {
+            case "crash": m.gameover(); break;
+            case "bomb": game.Truck.collisionBomb(); m.gameover(); break;
+            default: for (int i = 0; i < 10; i++) m.traficDestroied(); break;
+        }
+        game.Seconds(2.1);
+        Assert.True(m.Panal_levelfaild!.ActiveSelf);
+        var text = m.Panal_levelfaild.FindChild("card")!.FindChild("message")!.Get<UiText>()!;
+        Assert.Equal(message, text.Text);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.PanelTuning;
 
 namespace ArmoredRun.Game.Scenes;
@@ -21,7 +22,7 @@ internal static class GamePlayPanels
             Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, Key.Enter, Key.Pause),
             Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
             Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
-        manager.Panal_levelfaild = ResultPanel(canvas, "Panal_levelfaild", "Level failed", "Your truck is out of the run.", Icon.Cross, UiKit.Stop,
+        manager.Panal_levelfaild = ResultPanel(canvas, "Panal_levelfaild", "Level failed", FailedPanelReason.Crashed, Icon.Cross, UiKit.Stop,
             Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, Key.Enter),
             Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
         manager.panal_compleate = ResultPanel(canvas, "panal_compleate", "Level complete!", "Every enemy car is destroyed.", Icon.Star, UiKit.Accent,
@@ -29,6 +30,9 @@ internal static class GamePlayPanels
             Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
             Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
         manager.tomanycivilindestory = CivilianMessage(canvas);
+        var reason = manager.Panal_levelfaild.Add<FailedPanelReason>();
+        reason.message = manager.Panal_levelfaild.FindChild("card")!.FindChild("message")!.Get<UiText>();
+        reason.civilianBanner = manager.tomanycivilindestory;
         Loading(canvas, manager);
     }
 
