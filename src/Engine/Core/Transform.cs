@@ -6,7 +6,7 @@ public enum Space { Self, World }
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. The world is
-/// left-handed with y up and the road running along +z; Euler angles are degrees, applied
+/// left-handed with y up and +z forward; Euler angles are degrees, applied
 /// as roll (z), then pitch (x), then yaw (y).
 /// </summary>
 public sealed class Transform

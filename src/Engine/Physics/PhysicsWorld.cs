@@ -6,7 +6,7 @@ namespace ArmoredRun.Engine.Physics;
 /// <summary>
 /// Box contacts for the frame loop. Each physics step moves falling bodies, finds the colliders
 /// that overlap (sweeping each moving body's boxes over the path since the last step, so a fast
-/// bullet cannot skip through a car), and reports each pair once when it begins to touch.
+/// small box cannot skip through another), and reports each pair once when it begins to touch.
 /// A pair is only considered when at least one side belongs to a body, and never within one body.
 /// </summary>
 public sealed class PhysicsWorld
