@@ -97,11 +97,19 @@ public sealed class UiRenderer
 
     private void DrawKeyHint(string hint, RectF rect, float scale)
     {
-        float size = MathF.Max(11, 15 * scale);
-        float w = MathF.Max(size * 1.4f, size * 0.62f * hint.Length + size * 0.7f);
-        float h = size * 1.35f;
-        var chip = new RectF(rect.Right - w - 4 * scale, rect.Y + 4 * scale, w, h);
+        var chip = KeyHintChip(hint, rect, scale);
         DrawRectangleRounded(new Rectangle(chip.X, chip.Y, chip.Width, chip.Height), 0.5f, 6, HintBack);
-        text.Draw(hint, chip, size, TextAlign.Center, HintText, FontWeight.Regular, shadow: false);
+        text.Draw(hint, chip, KeyHintTextSize(scale), TextAlign.Center, HintText, FontWeight.Regular, shadow: false);
+    }
+
+    /// <summary>Pixel size of a key badge's text: it stays legible in small windows.</summary>
+    public static float KeyHintTextSize(float scale) => MathF.Max(11, 15 * scale);
+
+    /// <summary>Where a button's key badge goes: its top-right corner.</summary>
+    public static RectF KeyHintChip(string hint, RectF button, float scale)
+    {
+        float size = KeyHintTextSize(scale);
+        float w = MathF.Max(size * 1.4f, size * 0.62f * hint.Length + size * 0.7f);
+        return new RectF(button.Right - w - 4 * scale, button.Y + 4 * scale, w, size * 1.35f);
     }
 }

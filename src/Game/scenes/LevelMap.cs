@@ -95,8 +95,9 @@ public static class LevelMap
         var c = ButtonCentre(k);
         var look = new ButtonLook("", Icon.None, k <= 10 ? TopRow : BottomRow);
         var button = UiKit.Button(strip, LevelName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), look);
-        UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 26, 0, 30), 18, TextAlign.Center, UiKit.Caption);
-        UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 14, ButtonSize, 80), 64);
+        // The caption sits low enough for the key badge of the marked level above it, at any window size.
+        UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 22, 0, 48), 18, TextAlign.Center, UiKit.Caption);
+        UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 24, ButtonSize, 80), 64);
         progress.faces[k] = button.Object.Get<UiImage>();
         progress.marks[k] = NextMark(strip, c);
         button.OnClick = () =>
