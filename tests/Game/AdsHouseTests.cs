@@ -125,6 +125,33 @@ public class AdsHouseTests
     }
 
     [Fact]
+    public void A_video_after_pause_and_menu_covers_the_menu_completely()
+    {
+        using var host = Menu();
+        host.Store.Write("level", 1);
+        host.Store.Write("truckSelected", 6);
+        host.Load("GamePlay");
+        host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
+        host.Click("pause");
+        host.Click("pauseMenu");
+        host.Run(2);
+        Assert.Equal("menue", host.World.SceneName);
+        Assert.NotNull(host.Find("HouseVideo"));
+        host.World.Ui.Layout(1280, 720);
+        var list = host.World.Ui.DrawList;
+        int title = -1, sheet = -1;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Object.Name == "game title") title = i;
+            if (list[i].Object.Name == "HouseVideo") sheet = i;
+        }
+        Assert.True(title >= 0 && sheet > title, "the menu's title lies under the video");
+        var cover = list[sheet];
+        Assert.Equal(new RectF(0, 0, 1280, 720), cover.ScreenRect);
+        Assert.Equal(255, cover.Object.Get<UiImage>()!.Color.A);
+    }
+
+    [Fact]
     public void The_video_keeps_a_sound_off_setting_after_it_closes()
     {
         using var host = Menu();

@@ -19,7 +19,8 @@ internal sealed class HouseAdCards
     public const float BannerHeight = 60;
 
     private static readonly Color AdInk = Color.Hex(0x101826);
-    private static readonly Color Screen = Color.Hex(0x05070B, 250);
+    /// <summary>Opaque: a video fills the window, and the menu's title showing through it looked like the start-up screen inside the ad.</summary>
+    private static readonly Color Screen = Color.Hex(0x05070B);
 
     public HouseAdCards(World world)
     {
