@@ -1,4 +1,5 @@
 using ArmoredRun.Desktop.Platform;
+using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 
 namespace ArmoredRun.Tests.Desktop;
@@ -56,8 +57,8 @@ public sealed class UrlOpenerTests
     {
         using var log = new GameLog();
         var platform = new DesktopPlatform(log, opensPages: false);
-        platform.OpenUrl("javascript:alert(1)");
-        platform.OpenUrl("https://example.com/store");
+        Assert.Equal(UrlOpenState.Failed, platform.OpenUrl("javascript:alert(1)").State);
+        Assert.Equal(UrlOpenState.Failed, platform.OpenUrl("https://example.com/store").State);
         platform.KeepScreenAwake(true);
         Assert.Equal(
             ["Not opening \"javascript:alert(1)\": only http and https addresses are opened", "Headless: not opening https://example.com/store"],
@@ -65,5 +66,24 @@ public sealed class UrlOpenerTests
         Assert.False(platform.QuitRequested);
         platform.Quit();
         Assert.True(platform.QuitRequested);
+    }
+
+    // What the opener program does, and what the game hears: an opener that gives up found no browser.
+    [Theory]
+    [InlineData("exit 0", UrlOpenState.Opened)]
+    [InlineData("exit 3", UrlOpenState.Failed)]
+    [InlineData("exit 4", UrlOpenState.Failed)]
+    public void AnOpenerSaysWhetherABrowserTookThePage(string script, UrlOpenState expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var log = new GameLog();
+        var info = new System.Diagnostics.ProcessStartInfo("/bin/sh") { UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add(script);
+        var opening = new OpenerProcess(System.Diagnostics.Process.Start(info)!, "https://example.com/store", log);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (opening.State == UrlOpenState.Pending && waited.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+        Assert.Equal(expected, opening.State);
+        Assert.Equal(expected == UrlOpenState.Failed, log.Lines().Any(l => l.StartsWith("No browser opened https://example.com/store")));
     }
 }

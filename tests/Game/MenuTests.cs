@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
@@ -284,8 +285,50 @@ public class MenuTests
         {
             Assert.Empty(host.Platform.OpenedUrls);
             Assert.Equal(2, host.Log.Lines().Count(l => l.StartsWith("Not opening the maker's page")));
+            Assert.Equal(PageOpenNotice.NotAnAddress, NoticeText(host));
         }
         else Assert.Equal(new[] { opened, opened }, host.Platform.OpenedUrls);
+    }
+
+    private static string? NoticeText(HeadlessHost host) => host.Find("page notice")?.FindChild("text")!.Get<UiText>()!.Text;
+
+    /// <summary>A browser that answers a while after it is asked.</summary>
+    private sealed class SlowAnswer : UrlOpening
+    {
+        public SlowAnswer() : base(UrlOpenState.Pending) { }
+        public UrlOpenState Now = UrlOpenState.Pending;
+        public override UrlOpenState State => Now;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void More_games_tells_the_player_whether_a_browser_opened_the_page(bool browser)
+    {
+        using var game = new FakeAdsGame();
+        var host = game.StartMenu();
+        host.Platform.PageAnswer = browser ? UrlOpening.Opened : UrlOpening.Failed;
+        host.Click("more");
+        host.Step();
+        string address = Assert.Single(host.Platform.OpenedUrls);
+        Assert.Equal(browser ? PageOpenNotice.Opened : PageOpenNotice.NoBrowser + address, NoticeText(host));
+        host.RunSeconds((browser ? PageOpenNotice.ShownSeconds : PageOpenNotice.FailureShownSeconds) + 0.1);
+        Assert.Null(NoticeText(host));
+    }
+
+    [Fact]
+    public void Rate_us_says_the_page_is_opening_until_the_system_answers()
+    {
+        using var game = new FakeAdsGame();
+        var host = game.StartMenu();
+        var answer = new SlowAnswer();
+        host.Platform.PageAnswer = answer;
+        host.Click("rateUS");
+        host.RunSeconds(10);
+        Assert.Equal(PageOpenNotice.Opening, NoticeText(host));
+        answer.Now = UrlOpenState.Failed;
+        host.Step();
+        Assert.StartsWith(PageOpenNotice.NoBrowser, NoticeText(host));
     }
 
     [Fact]

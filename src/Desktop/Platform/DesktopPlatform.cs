@@ -5,7 +5,7 @@ using ArmoredRun.Engine.Diagnostics;
 
 namespace ArmoredRun.Desktop.Platform;
 
-/// <summary>The device services on a desktop: quitting ends the loop, web pages open in the browser.</summary>
+/// <summary>The device services on a desktop: quitting ends the loop, web pages open in the browser (and say when none could).</summary>
 public sealed class DesktopPlatform : IPlatform
 {
     private readonly GameLog log;
@@ -23,26 +23,29 @@ public sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url)
+    public UrlOpening OpenUrl(string url)
     {
         var info = UrlOpener.StartInfo(url, UrlOpener.Current);
         if (info == null)
         {
             log.Message("Not opening \"" + url + "\": only http and https addresses are opened");
-            return;
+            return UrlOpening.Failed;
         }
         if (!opensPages)
         {
             log.Message("Headless: not opening " + (info.ArgumentList.Count > 0 ? info.ArgumentList[0] : info.FileName));
-            return;
+            return UrlOpening.Failed;
         }
         try
         {
-            using var process = Process.Start(info);
+            // The shell may hand an address to a running browser without a process of its own.
+            var process = Process.Start(info);
+            return process == null ? UrlOpening.Opened : new OpenerProcess(process, url, log);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             log.Message("Cannot open " + url + " (" + e.Message + ")");
+            return UrlOpening.Failed;
         }
     }
 

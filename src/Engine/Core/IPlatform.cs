@@ -4,8 +4,8 @@ namespace ArmoredRun.Engine.Core;
 public interface IPlatform
 {
     void Quit();
-    /// <summary>Opens an http or https address in the system's browser.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens an http or https address in the system's browser; the answer says whether a browser took it.</summary>
+    UrlOpening OpenUrl(string url);
     void KeepScreenAwake(bool awake);
 }
 
@@ -16,7 +16,16 @@ public sealed class RecordingPlatform : IPlatform
     public List<string> OpenedUrls { get; } = new();
     public bool ScreenAwake { get; private set; }
 
+    /// <summary>What opening a page answers: a device with a browser, or one without.</summary>
+    public UrlOpening PageAnswer { get; set; } = UrlOpening.Opened;
+
     public void Quit() => QuitRequested = true;
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public UrlOpening OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return PageAnswer;
+    }
+
     public void KeepScreenAwake(bool awake) => ScreenAwake = awake;
 }

@@ -50,7 +50,19 @@ public static class MenuPanels
         menu.btn_soundON = Switch(buttons, "btn_soundON", 1, Icon.SpeakerOn, "Sound", menu.game_soundOF, true);
         menu.btn_soundOFF = Switch(buttons, "btn_soundOFF", 1, Icon.SpeakerOff, "Sound", menu.game_soundOn, false);
 
+        menu.pageNotice = PageNotice(buttons);
         menu.btn_quit = QuitConfirmation(main, menu);
+    }
+
+    /// <summary>The note on how opening the maker's page went, low in the middle above the banner's strip.</summary>
+    private static PageOpenNotice PageNotice(SceneObject buttons)
+    {
+        var card = UiKit.Panel(buttons, "page notice", UiPlace.BottomCenter(78, 720, 74), UiKit.Card);
+        var notice = card.Add<PageOpenNotice>();
+        notice.card = card;
+        notice.label = UiKit.Label(card, "text", "", UiPlace.Center(0, 0, 690, 64), 21);
+        card.SetActive(false);
+        return notice;
     }
 
     /// <summary>One face of a two-faced switch in the bottom-left corner; the "on" faces show at start.</summary>

@@ -53,6 +53,9 @@ public sealed class ManMenueManager : Behaviour
     /// <summary>Address of the maker's page, opened by "More games" and "Rate us".</summary>
     public string makerPage = "";
 
+    /// <summary>Tells the player how opening the maker's page went.</summary>
+    public PageOpenNotice? pageNotice;
+
     protected override void Create()
     {
         Time.TimeScale = 1;
@@ -309,16 +312,18 @@ public sealed class ManMenueManager : Behaviour
         OpenMakerPage();
     }
 
-    /// <summary>Only absolute http and https addresses go to the browser.</summary>
+    /// <summary>Only absolute http and https addresses go to the browser; the player sees how it went.</summary>
     private void OpenMakerPage()
     {
         if (Uri.TryCreate(makerPage.Trim(), UriKind.Absolute, out var uri)
             && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0)
         {
-            World.Platform.OpenUrl(uri.AbsoluteUri);
+            var answer = World.Platform.OpenUrl(uri.AbsoluteUri);
+            pageNotice?.Follow(answer, uri.AbsoluteUri);
             return;
         }
         Log.Write("Not opening the maker's page: \"" + makerPage + "\" is not an http or https address (setting maker.page)");
+        pageNotice?.NoAddress();
     }
 
     public void newTRuck() => bacck_truck?.SetActive(true);
