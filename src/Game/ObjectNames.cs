@@ -9,6 +9,9 @@ public static class ObjectNames
     /// <summary>The gameplay scene's manager.</summary>
     public const string GameplayManager = "Game manager";
 
+    /// <summary>The object trailing the truck that clears the road behind it.</summary>
+    public const string RoadClearer = "destoryroad";
+
     /// <summary>The main menu's manager.</summary>
     public const string MenuManager = "GameManager";
 

@@ -20,7 +20,7 @@ public sealed class GamePlayShot : Behaviour
     private Gamemanager? manager;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "civilians", "complete", "loading"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -41,13 +41,13 @@ public sealed class GamePlayShot : Behaviour
         }
         if (frame < EventFrame || moment is "tilt" or "buttons" or "eye") controls.btnacclratorDn();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
-        if (moment == "eye" && frame == 2) controls.changeCamera();
+        if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
         if (frame != EventFrame) return;
         controls.btnacclratorUp();
         switch (moment)
         {
             case "pause": manager.pause(); break;
-            case "failed": manager.gameover(); break;
+            case "failed" or "cockpitcrash": manager.gameover(); break;
             case "civilians": for (int i = 0; i < 10; i++) manager.traficDestroied(); break;
             case "complete": for (int i = 0; i < Gamemanager.EnemyCount(manager.level_loaded); i++) manager.enemyDestroied(); break;
             case "loading": manager.Restart(); break;

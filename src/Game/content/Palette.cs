@@ -100,6 +100,14 @@ public static class Palette
     public static readonly Color OliveDark = Color.Hex(0x3C4422);
     public static readonly Color SteeringGrip = Color.Hex(0x26262A);
 
+    // Crash
+    public static readonly Color Soot = Color.Hex(0x17140F);
+    public static readonly Color Smoke = Color.Hex(0x34343A, 210);
+    public static readonly Color SmokePale = Color.Hex(0x5C5C62, 180);
+    public static readonly Color Spark = Color.Hex(0xFFC84A);
+    public static readonly Color Flame = Color.Hex(0xFF6A14);
+    public static readonly Color FlameCore = Color.Hex(0xFFD04A);
+
     // Celebration and finish line
     public static readonly Color ConfettiRed = Color.Hex(0xFF4050);
     public static readonly Color ConfettiBlue = Color.Hex(0x40A0FF);

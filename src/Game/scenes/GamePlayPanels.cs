@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.PanelTuning;
 
@@ -15,9 +16,9 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal static class GamePlayPanels
 {
-    public static void Build(SceneObject canvas, Gamemanager manager)
+    public static void Build(SceneObject canvas, Gamemanager manager, GamePlayCameras cameras)
     {
-        manager.broken_glass = BrokenGlass(canvas);
+        manager.broken_glass = BrokenGlass(canvas, cameras);
         manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
             Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, Key.Enter, Key.Pause),
             Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
@@ -64,14 +65,19 @@ internal static class GamePlayPanels
         return sheet;
     }
 
-    private static SceneObject BrokenGlass(SceneObject canvas)
+    /// <summary>The crash overlay: its behaviour stages the wreck; the cracks are the windscreen's, for a crash seen from the cockpit.</summary>
+    private static SceneObject BrokenGlass(SceneObject canvas, GamePlayCameras cameras)
     {
         var glass = UiKit.Fill(canvas, "broken_glass");
-        var image = glass.Add<UiImage>();
+        var cracks = UiKit.Fill(glass, "cracks");
+        var image = cracks.Add<UiImage>();
         image.Shape = ImageShape.Rect;
         image.Color = Color.Clear;
         image.Icon = Icon.BrokenGlass;
         image.IconColor = Color.Hex(0xE8F2FF, 150);
+        var crash = glass.Add<CrashScene>();
+        crash.cracks = cracks;
+        crash.eyeCamera = cameras.EyeCamera;
         glass.SetActive(false);
         return glass;
     }

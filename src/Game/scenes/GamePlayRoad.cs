@@ -56,7 +56,7 @@ internal static class GamePlayRoad
         ahead.grid = RoadKit.SegmentLength;
         road.target_road = target;
 
-        var clearer = world.Create("destoryroad");
+        var clearer = world.Create(ObjectNames.RoadClearer);
         clearer.Transform.Position = new Vector3(0, 0, truck.Transform.Position.Z + RoadTuning.ClearerBehind);
         clearer.Add<Body>().UseGravity = false;
         var sweep = clearer.Add<BoxCollider>();

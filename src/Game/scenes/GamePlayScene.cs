@@ -32,7 +32,7 @@ public static class GamePlayScene
 
         GamePlayRoad.BuildChain(world, truck.Root, scenery);
         var hud = GamePlayHud.Build(world, manager, cameras);
-        GamePlayPanels.Build(hud, manager);
+        GamePlayPanels.Build(hud, manager, cameras);
     }
 
     private static Gamemanager BuildManager(World world)

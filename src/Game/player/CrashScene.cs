@@ -1,0 +1,199 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Road;
+
+namespace ArmoredRun.Game.Player;
+
+/// <summary>
+/// Sits on the crash overlay and stages the crash when the overlay first shows. The manager has
+/// hidden the truck's body, and the truck coasts on unseen until its controller is switched off;
+/// so a copy of the chosen truck stays behind where it crashed as a wreck (darkened, knocked
+/// askew, its front crumpled and its lights smashed) giving off smoke, flames and sparks, and a
+/// camera of its own holds the view there. The cracked windscreen shows only in a cockpit crash.
+/// The road clearer then trails the wreck, so the road under it stays.
+/// </summary>
+public sealed class CrashScene : Behaviour
+{
+    public const int CameraDepth = 10;
+    public const string WreckName = "wreck";
+
+    /// <summary>Pieces further forward than this (the bonnet, grille, ram, lights) are crumpled back.</summary>
+    private const float FrontZ = 1.2f;
+    private const float SmokeCycle = 2.2f;
+    private const float SparkCycle = 1.1f;
+    private const float CloseInSeconds = 2.5f;
+
+    /// <summary>Where the chase view closes in to, from the wreck, on the side the truck swerved from.</summary>
+    private static readonly Vector3 CloseView = new(4.5f, 3.2f, -9f);
+    private static readonly Vector3 Gravity = new(0, -9.8f, 0);
+
+    public SceneObject? cracks;
+    public SceneObject? eyeCamera;
+
+    /// <summary>The cockpit's cabin, left with the held view in a cockpit crash.</summary>
+    public SceneObject? cabin;
+
+    private SceneObject? wreck;
+    private Transform? view;
+    private Vector3 viewStart;
+    private Vector3 viewEnd;
+    private bool fromCockpit;
+    private Transform[] smoke = [];
+    private MeshRenderer[] smokeLook = [];
+    private Color[] smokeColour = [];
+    private Transform[] flames = [];
+    private Transform[] sparks = [];
+    private Vector3[] sparkVelocity = [];
+    private Vector3 bonnet;
+    private float clock;
+
+    public SceneObject? Wreck => wreck;
+
+    protected override void Create()
+    {
+        var truck = World.Find(ObjectNames.Truck);
+        var manager = World.Find(ObjectNames.GameplayManager)?.Get<Gamemanager>();
+        if (truck == null || manager == null) return;
+        fromCockpit = eyeCamera is { ActiveInHierarchy: true };
+        cracks?.SetActive(fromCockpit);
+
+        int chosen = Store.Read(ProgressKeys.TruckSelected) - 1;
+        var body = chosen >= 0 && chosen < manager.truckBody.Length ? manager.truckBody[chosen] : null;
+        var at = truck.Transform.Position;
+        float swerve = at.X > 0 ? -1 : 1;
+        var pose = Quaternion.CreateFromYawPitchRoll(MathUtil.Radians(16 * swerve), MathUtil.Radians(-4), MathUtil.Radians(11 * swerve));
+        wreck = body != null ? World.Clone(body, at, pose) : World.Create(WreckName);
+        wreck.Name = WreckName;
+        wreck.SetActive(true);
+        if (body == null) wreck.Transform.Position = at;
+        else Batter(wreck);
+
+        HoldTheView(at + new Vector3(CloseView.X * -swerve, CloseView.Y, CloseView.Z));
+        Effects(CrashEffects.Build(wreck));
+        var clearer = World.Find(ObjectNames.RoadClearer)?.Get<TrailFollower>();
+        if (clearer != null) clearer.target = wreck;
+    }
+
+    protected override void Frame()
+    {
+        float dt = Time.FrameTime;
+        if (wreck == null || dt <= 0) return;
+        clock += dt;
+        if (view != null && !fromCockpit)
+        {
+            float t = MathF.Min(clock / CloseInSeconds, 1);
+            view.Position = Vector3.Lerp(viewStart, viewEnd, t * (2 - t));
+            view.LookAt(wreck.Transform.Position + new Vector3(0, 1.2f, 0));
+        }
+        Animate();
+    }
+
+    /// <summary>Darkens the copy with soot, puts out its lights, crumples its front and knocks the gun askew.</summary>
+    private static void Batter(SceneObject model)
+    {
+        foreach (var part in model.Children)
+        {
+            var t = part.Transform;
+            var p = t.LocalPosition;
+            if (part.Name == "gun") t.LocalEulerAngles = new Vector3(-14, 32, 6);
+            else if (p.Z > FrontZ)
+            {
+                t.LocalPosition = new Vector3(p.X * 0.94f, p.Y - 0.08f, p.Z - 0.3f * (p.Z - FrontZ) - 0.12f);
+                t.Rotate(new Vector3(-9, p.X >= 0 ? 5 : -5, p.X >= 0 ? -4 : 4), Space.Self);
+            }
+            Soot(part);
+        }
+    }
+
+    private static void Soot(SceneObject part)
+    {
+        var look = part.Get<MeshRenderer>();
+        if (look != null)
+        {
+            look.Color = look.Emissive ? look.Color.Scale(0.2f) : Color.Lerp(look.Color, Palette.Soot, 0.7f);
+            look.Emissive = false;
+        }
+        foreach (var child in part.Children) Soot(child);
+    }
+
+    /// <summary>A camera of its own where the crash was seen from: still in the cockpit; from the chase view it closes in on the wreck.</summary>
+    private void HoldTheView(Vector3 close)
+    {
+        var from = World.ActiveCamera;
+        if (from == null) return;
+        var o = World.Create("crash camera");
+        o.Transform.Position = from.Transform.Position;
+        o.Transform.Rotation = from.Transform.Rotation;
+        var camera = o.Add<Camera>();
+        camera.Depth = CameraDepth;
+        camera.FieldOfView = from.FieldOfView;
+        camera.Near = from.Near;
+        camera.Far = from.Far;
+        view = o.Transform;
+        viewStart = view.Position;
+        viewEnd = close;
+        if (fromCockpit) cabin?.SetParent(o, keepWorldPosition: true);
+    }
+
+    private void Effects(SceneObject effects)
+    {
+        var s = new List<Transform>();
+        var f = new List<Transform>();
+        var k = new List<Transform>();
+        foreach (var child in effects.Children)
+        {
+            var list = child.Name switch { CrashEffects.SmokeName => s, CrashEffects.FlameName => f, _ => k };
+            list.Add(child.Transform);
+        }
+        smoke = s.ToArray();
+        smokeLook = new MeshRenderer[smoke.Length];
+        smokeColour = new Color[smoke.Length];
+        for (int i = 0; i < smoke.Length; i++)
+        {
+            smokeLook[i] = smoke[i].Owner.Get<MeshRenderer>()!;
+            smokeColour[i] = smokeLook[i].Color;
+        }
+        flames = f.ToArray();
+        sparks = k.ToArray();
+        sparkVelocity = new Vector3[sparks.Length];
+        for (int i = 0; i < sparks.Length; i++)
+        {
+            // A golden-angle fan throws the sparks out evenly, mostly forward and up, without a random source.
+            float around = i * 2.39996f;
+            float speed = 3.5f + 3f * Fraction(i * 0.618f);
+            sparkVelocity[i] = new Vector3(MathF.Cos(around) * speed * 0.8f, 3f + 3f * Fraction(i * 0.381f), 1.5f + MathF.Abs(MathF.Sin(around)) * speed);
+        }
+        bonnet = new Vector3(0, 1.6f, 1.9f);
+        Animate();
+    }
+
+    private void Animate()
+    {
+        for (int i = 0; i < smoke.Length; i++)
+        {
+            float t = (clock + SmokeCycle * i / smoke.Length) % SmokeCycle / SmokeCycle;
+            float sway = MathF.Sin(clock * 1.3f + i * 1.7f) * 0.4f;
+            smoke[i].LocalPosition = bonnet + new Vector3(sway + (i % 3 - 1) * 0.35f, 4.2f * t, 2.2f * t);
+            smoke[i].LocalScale = new Vector3(0.5f + 2.4f * t);
+            smokeLook[i].Color = smokeColour[i].WithAlpha((byte)(smokeColour[i].A * (1 - t)));
+        }
+        for (int i = 0; i < flames.Length; i++)
+        {
+            float flicker = 0.75f + 0.35f * MathF.Sin(clock * 17f + i * 2.1f) * MathF.Sin(clock * 7f + i);
+            flames[i].LocalPosition = bonnet + new Vector3((i - 1) * 0.45f, 0.35f * flicker, 0.3f);
+            flames[i].LocalScale = new Vector3(0.55f, 1.0f * flicker, 0.55f);
+        }
+        for (int i = 0; i < sparks.Length; i++)
+        {
+            // Every spark flies in the first burst; later showers come one spark at a time.
+            float t = clock < SparkCycle ? clock : (clock + SparkCycle * i / sparks.Length) % SparkCycle;
+            sparks[i].LocalPosition = bonnet + new Vector3(0, -0.5f, 0.9f) + sparkVelocity[i] * t + 0.5f * Gravity * t * t;
+            sparks[i].LocalScale = new Vector3(0.12f * (1 - t / SparkCycle) + 0.02f);
+        }
+    }
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
+}
