@@ -5,12 +5,14 @@ using static Raylib_cs.Raylib;
 namespace ArmoredRun.Desktop.Audio;
 
 /// <summary>
-/// One raylib sound per clip, made from the clip's samples the first time it is needed. Voices play
-/// aliases of it, which share the sample data but play independently.
+/// What raylib needs of each clip, made the first time it is needed: a sound whose aliases play
+/// the clip once (they share the sample data but play independently), and a WAV image that
+/// looped streams read.
 /// </summary>
 public sealed class ClipSounds : IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, WavImage> images = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A new alias of the clip's sound; false when the clip holds no playable samples.</summary>
     public bool TryAlias(AudioClip clip, out Sound alias)
@@ -26,13 +28,22 @@ public sealed class ClipSounds : IDisposable
         return true;
     }
 
+    /// <summary>A new looped stream of the clip; null when the clip holds no playable samples.</summary>
+    internal LoopStream? OpenLoop(AudioClip clip)
+    {
+        if (clip.Samples.Length == 0) return null;
+        if (!images.TryGetValue(clip, out var image))
+        {
+            image = WavImage.Of(clip);
+            images[clip] = image;
+        }
+        return LoopStream.Open(image);
+    }
+
     private static unsafe Sound Load(AudioClip clip)
     {
-        var samples = clip.Samples;
-        if (samples.Length == 0) return default;
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-            pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        if (clip.Samples.Length == 0) return default;
+        var pcm = WavImage.Pcm16(clip);
         fixed (short* data = pcm)
         {
             // raylib counts frames here; for mono sound that is one per sample.
@@ -49,10 +60,13 @@ public sealed class ClipSounds : IDisposable
         }
     }
 
+    /// <summary>Call after every alias and stream made from these is unloaded.</summary>
     public void Dispose()
     {
         foreach (var sound in sounds.Values)
             if (IsSoundValid(sound)) UnloadSound(sound);
         sounds.Clear();
+        foreach (var image in images.Values) image.Dispose();
+        images.Clear();
     }
 }

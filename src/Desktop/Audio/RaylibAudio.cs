@@ -5,11 +5,17 @@ using static Raylib_cs.Raylib;
 namespace ArmoredRun.Desktop.Audio;
 
 /// <summary>
-/// Plays the audio model through raylib: one voice per sound source with a clip, pooled voices
-/// for one-shots, and the global pause over all of them.
+/// Plays the audio model through raylib: one voice per sound source with a clip (a gapless stream
+/// for a looping one), pooled voices for one-shots, and the global pause over all of them.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend
 {
+    /// <summary>
+    /// Frames in each half of a looped stream's buffer (about 0.37 s of a 44.1 kHz clip). The device takes a whole period
+    /// at a time, at up to three times the clip's rate when pitched up; 4096 ran dry under ALSA at high pitch, 8192 did not.
+    /// </summary>
+    private const int LoopBufferFrames = 16384;
+
     private readonly ClipSounds clips = new();
     private readonly Dictionary<SoundSource, SourceVoice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly OneShotPool oneShots;
@@ -21,7 +27,11 @@ public sealed class RaylibAudio : IAudioBackend
     public static IAudioBackend Start(GameLog log)
     {
         InitAudioDevice();
-        if (IsAudioDeviceReady()) return new RaylibAudio();
+        if (IsAudioDeviceReady())
+        {
+            SetAudioStreamBufferSizeDefault(LoopBufferFrames);
+            return new RaylibAudio();
+        }
         log.Message("No audio device could be opened; the game runs without sound");
         return new SilentAudio();
     }

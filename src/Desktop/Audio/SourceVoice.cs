@@ -1,16 +1,17 @@
 using ArmoredRun.Engine.Audio;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Audio;
 
-/// <summary>What one sound source is playing: follows its clip, play state, restarts, loop, volume and pitch.</summary>
+/// <summary>
+/// What one sound source is playing: follows its clip, play state, restarts, volume and pitch.
+/// A looping source plays a stream that wraps without a gap; other sources a sound alias.
+/// </summary>
 internal sealed class SourceVoice : IDisposable
 {
     private readonly ClipSounds clips;
     private AudioClip? clip;
-    private Sound sound;
-    private bool hasSound;
+    private bool looped;
+    private IPlayback? playback;
     private int generation = -1;
     private bool started;
     private bool paused;
@@ -24,10 +25,16 @@ internal sealed class SourceVoice : IDisposable
 
     public void Update(SoundSource source, bool globalPause)
     {
-        if (!ReferenceEquals(source.Clip, clip)) Rebind(source.Clip);
-        if (!hasSound) return;
+        if (!ReferenceEquals(source.Clip, clip) || source.Loop != looped) Rebind(source.Clip, source.Loop);
+        if (playback == null) return;
         ApplyLevels(source);
+        Follow(source, globalPause);
+        if (started) playback.Update();
+    }
 
+    private void Follow(SoundSource source, bool globalPause)
+    {
+        var p = playback!;
         if (!source.IsPlaying)
         {
             StopIfStarted();
@@ -40,43 +47,43 @@ internal sealed class SourceVoice : IDisposable
         }
         if (source.IsPaused || globalPause)
         {
-            if (started && !paused && IsSoundPlaying(sound)) { PauseSound(sound); paused = true; }
+            if (started && !paused && p.IsPlaying) { p.Pause(); paused = true; }
             return;
         }
-        if (!started) { PlaySound(sound); started = true; paused = false; }
-        else if (paused) { ResumeSound(sound); paused = false; }
-        else if (source.Loop && !IsSoundPlaying(sound)) PlaySound(sound);
+        if (!started) { p.Start(); started = true; paused = false; }
+        else if (paused) { p.Resume(); paused = false; }
     }
 
     private void ApplyLevels(SoundSource source)
     {
         float v = source.Mute ? 0 : source.Volume;
-        if (v != volume) { SetSoundVolume(sound, v); volume = v; }
-        if (source.Pitch != pitch) { SetSoundPitch(sound, source.Pitch); pitch = source.Pitch; }
+        if (v != volume) { playback!.SetVolume(v); volume = v; }
+        if (source.Pitch != pitch) { playback!.SetPitch(source.Pitch); pitch = source.Pitch; }
     }
 
     private void StopIfStarted()
     {
-        if (started) StopSound(sound);
+        if (started) playback!.Stop();
         started = false;
         paused = false;
     }
 
-    private void Rebind(AudioClip? newClip)
+    private void Rebind(AudioClip? newClip, bool loop)
     {
         Release();
         clip = newClip;
+        looped = loop;
         generation = -1;
         volume = pitch = -1;
-        hasSound = newClip != null && clips.TryAlias(newClip, out sound);
+        if (newClip == null) return;
+        if (loop) playback = clips.OpenLoop(newClip);
+        else if (clips.TryAlias(newClip, out var alias)) playback = new SoundPlayback(alias);
     }
 
     private void Release()
     {
-        if (!hasSound) return;
-        StopSound(sound);
-        UnloadSoundAlias(sound);
-        hasSound = false;
+        playback?.Dispose();
+        playback = null;
         started = paused = false;
     }
 
