@@ -1,5 +1,6 @@
 using ArmoredRun.Desktop.Running;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Tests.Engine;
 
@@ -20,15 +21,25 @@ public class FixedStepTests
         }
     }
 
-    private static (FixedStep step, InputLog log, World world) Loop(out IDisposable host)
+    /// <summary>A world with the input log in it after its first frame, and a fresh fixed step to drive it.</summary>
+    private sealed class Loop : IDisposable
     {
-        var h = TestScenes.Empty(w => w.Create("log").Add(new InputLog()));
-        host = h;
-        var step = new FixedStep();
-        step.Run(h.World, 0);
-        var log = h.Behaviour<InputLog>();
-        log.Frames.Clear();
-        return (step, log, h.World);
+        private readonly HeadlessHost host = TestScenes.Empty(w => w.Create("log").Add(new InputLog()));
+        public readonly FixedStep Step = new();
+
+        public Loop()
+        {
+            Step.Run(World, 0);
+            Log.Frames.Clear();
+        }
+
+        public World World => host.World;
+        public InputState Input => host.Input;
+        public InputLog Log => host.Behaviour<InputLog>();
+
+        public int Run(double seconds, long limit = long.MaxValue) => Step.Run(World, seconds, limit);
+
+        public void Dispose() => host.Dispose();
     }
 
     [Theory]
@@ -58,60 +69,48 @@ public class FixedStepTests
     [Fact]
     public void A_press_read_before_a_drawing_with_no_frame_due_reaches_the_next_frame_once()
     {
-        var (step, log, world) = Loop(out var host);
-        using (host)
-        {
-            world.Input.SetKey(Key.Enter, true);
-            world.Input.PointerDown = world.Input.PointerHeld = true;
-            Assert.Equal(0, step.Run(world, 0.004));
-            world.Input.SetKey(Key.Enter, true);
-            world.Input.PointerHeld = true;
-            Assert.Equal(1, step.Run(world, 0.013));
-            step.Run(world, 1 / 60.0);
-            Assert.Equal(new[] { "down held press ", "held " }, log.Frames);
-        }
+        using var loop = new Loop();
+        loop.Input.SetKey(Key.Enter, true);
+        loop.Input.PointerDown = loop.Input.PointerHeld = true;
+        Assert.Equal(0, loop.Run(0.004));
+        loop.Input.SetKey(Key.Enter, true);
+        loop.Input.PointerHeld = true;
+        Assert.Equal(1, loop.Run(0.013));
+        loop.Run(1 / 60.0);
+        Assert.Equal(new[] { "down held press ", "held " }, loop.Log.Frames);
     }
 
     [Fact]
     public void When_several_frames_are_due_the_first_gets_the_events_and_all_get_the_held_keys()
     {
-        var (step, log, world) = Loop(out var host);
-        using (host)
-        {
-            world.Input.SetKey(Key.Enter, true);
-            world.Input.PointerDown = world.Input.PointerUp = true;
-            Assert.Equal(3, step.Run(world, 3 / 60.0));
-            Assert.Equal(new[] { "down held press release ", "held ", "held " }, log.Frames);
-        }
+        using var loop = new Loop();
+        loop.Input.SetKey(Key.Enter, true);
+        loop.Input.PointerDown = loop.Input.PointerUp = true;
+        Assert.Equal(3, loop.Run(3 / 60.0));
+        Assert.Equal(new[] { "down held press release ", "held ", "held " }, loop.Log.Frames);
     }
 
     [Fact]
     public void A_tap_between_two_readings_reaches_one_frame_even_with_drawings_in_between()
     {
-        var (step, log, world) = Loop(out var host);
-        using (host)
-        {
-            world.Input.SetKey(Key.Enter, false, wentDown: true);
-            step.Run(world, 0.002);
-            world.Input.SetKey(Key.Enter, false);
-            step.Run(world, 0.002);
-            world.Input.SetKey(Key.Enter, false);
-            step.Run(world, 1 / 60.0);
-            step.Run(world, 1 / 60.0);
-            Assert.Equal(new[] { "down up ", "" }, log.Frames);
-        }
+        using var loop = new Loop();
+        loop.Input.SetKey(Key.Enter, false, wentDown: true);
+        loop.Run(0.002);
+        loop.Input.SetKey(Key.Enter, false);
+        loop.Run(0.002);
+        loop.Input.SetKey(Key.Enter, false);
+        loop.Run(1 / 60.0);
+        loop.Run(1 / 60.0);
+        Assert.Equal(new[] { "down up ", "" }, loop.Log.Frames);
     }
 
     [Fact]
     public void The_frame_limit_stops_the_world_exactly()
     {
-        var (step, log, world) = Loop(out var host);
-        using (host)
-        {
-            step.Run(world, 1.0, limit: 3);
-            step.Run(world, 1.0, limit: 3);
-            Assert.Equal(3, step.Frames);
-            Assert.Equal(2, log.Frames.Count);
-        }
+        using var loop = new Loop();
+        loop.Run(1.0, limit: 3);
+        loop.Run(1.0, limit: 3);
+        Assert.Equal(3, loop.Step.Frames);
+        Assert.Equal(2, loop.Log.Frames.Count);
     }
 }
