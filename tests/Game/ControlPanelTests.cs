@@ -1,6 +1,8 @@
+using System.Numerics;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -125,6 +127,32 @@ public class ControlPanelTests
         Assert.False(controls.camreaEye.ActiveSelf);
         Assert.False(controls.playerCanvesBody.ActiveSelf);
         Assert.Same(chase, game.World.ActiveCamera);
+    }
+
+    /// <summary>The cabin frames the cockpit view: seen only from it, every part in front of its near plane and inside its picture.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_cockpit_view_sits_in_a_cabin_in_the_trucks_paint(int truck)
+    {
+        using var game = new GameplayHost(truck: truck).WithTilt();
+        var cabin = game.Controls.camreaEye!.FindChild(CockpitCabin.Name)!;
+        Assert.False(cabin.ActiveInHierarchy);
+        game.Controls.changeCamera();
+        Assert.True(cabin.ActiveInHierarchy);
+
+        var eye = game.World.ActiveCamera!;
+        var names = new HashSet<string>();
+        foreach (var part in cabin.Children)
+        {
+            names.Add(part.Name);
+            var local = Vector3.Transform(part.Transform.Position, Matrix4x4.Invert(eye.Transform.LocalToWorld, out var toEye) ? toEye : default);
+            Assert.True(local.Z > eye.Near, part.Name + " behind the near plane");
+            float halfHeight = local.Z * MathF.Tan(eye.FieldOfView * MathF.PI / 360);
+            Assert.InRange(local.Y, -halfHeight * 1.6f, halfHeight * 1.6f);
+        }
+        Assert.Superset(new HashSet<string> { "dashboard", "bonnet", "pillar", "roof_edge" }, names);
+        Assert.Equal(TruckModels.Info(truck - 1).Paint, cabin.FindChild("bonnet")!.Get<MeshRenderer>()!.Color);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Player;
 
 namespace ArmoredRun.Tests.Game;
@@ -57,7 +58,8 @@ public class CrashSceneTests
             Assert.Equal(wreckAt, wreck.Transform.Position);
             var toWreck = wreckAt - view.Transform.Position;
             Assert.InRange(toWreck.Length(), 0, 35);
-            if (!cockpit) Assert.True(Vector3.Dot(Vector3.Normalize(toWreck), view.Transform.Forward) > 0.95f, "the view keeps the wreck in sight");
+            if (cockpit) Assert.Equal(view.Transform.Position, game.Host.Get(CockpitCabin.Name).Transform.Position);
+            else Assert.True(Vector3.Dot(Vector3.Normalize(toWreck), view.Transform.Forward) > 0.95f, "the view keeps the wreck in sight");
             float reach = float.MinValue, start = float.MaxValue;
             var segments = new List<SceneObject>();
             game.World.FindAllWithTag("road", segments);

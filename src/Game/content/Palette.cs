@@ -100,6 +100,12 @@ public static class Palette
     public static readonly Color OliveDark = Color.Hex(0x3C4422);
     public static readonly Color SteeringGrip = Color.Hex(0x26262A);
 
+    // Cockpit
+    public static readonly Color Dashboard = Color.Hex(0x3A3D44);
+    public static readonly Color DashboardTop = Color.Hex(0x2A2C31);
+    public static readonly Color GaugeRim = Color.Hex(0x9AA0A8);
+    public static readonly Color GaugeFace = Color.Hex(0x9FE8FF);
+
     // Crash
     public static readonly Color Soot = Color.Hex(0x17140F);
     public static readonly Color Smoke = Color.Hex(0x34343A, 210);

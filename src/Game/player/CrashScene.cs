@@ -30,6 +30,9 @@ public sealed class CrashScene : Behaviour
     private static readonly Vector3 CloseView = new(4.5f, 3.2f, -9f);
     private static readonly Vector3 Gravity = new(0, -9.8f, 0);
 
+    /// <summary>Where the smoke comes from in a cockpit crash, in the held view's space: under the bonnet ahead.</summary>
+    private static readonly Vector3 CockpitSmoke = new(0, -2.7f, 2.2f);
+
     public SceneObject? cracks;
     public SceneObject? eyeCamera;
 
@@ -71,8 +74,11 @@ public sealed class CrashScene : Behaviour
         if (body == null) wreck.Transform.Position = at;
         else Batter(wreck);
 
-        HoldTheView(at + new Vector3(CloseView.X * -swerve, CloseView.Y, CloseView.Z));
-        Effects(CrashEffects.Build(wreck));
+        var held = HoldTheView(at + new Vector3(CloseView.X * -swerve, CloseView.Y, CloseView.Z));
+        // From the cockpit the wreck's own bonnet is out of sight: the cabin's smokes in front of the view.
+        var effects = CrashEffects.Build(fromCockpit && held != null ? held : wreck);
+        if (fromCockpit) effects.Transform.LocalPosition = CockpitSmoke;
+        Effects(effects);
         var clearer = World.Find(ObjectNames.RoadClearer)?.Get<TrailFollower>();
         if (clearer != null) clearer.target = wreck;
     }
@@ -120,10 +126,10 @@ public sealed class CrashScene : Behaviour
     }
 
     /// <summary>A camera of its own where the crash was seen from: still in the cockpit; from the chase view it closes in on the wreck.</summary>
-    private void HoldTheView(Vector3 close)
+    private SceneObject? HoldTheView(Vector3 close)
     {
         var from = World.ActiveCamera;
-        if (from == null) return;
+        if (from == null) return null;
         var o = World.Create("crash camera");
         o.Transform.Position = from.Transform.Position;
         o.Transform.Rotation = from.Transform.Rotation;
@@ -135,7 +141,13 @@ public sealed class CrashScene : Behaviour
         view = o.Transform;
         viewStart = view.Position;
         viewEnd = close;
-        if (fromCockpit) cabin?.SetParent(o, keepWorldPosition: true);
+        if (fromCockpit && cabin != null)
+        {
+            cabin.SetParent(o, keepWorldPosition: true);
+            foreach (var part in cabin.Children)
+                if (part.Name.StartsWith(CockpitCabin.BonnetName, StringComparison.Ordinal)) Soot(part);
+        }
+        return o;
     }
 
     private void Effects(SceneObject effects)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -11,14 +12,18 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal sealed class GamePlayCameras
 {
-    private GamePlayCameras(SceneObject head, SceneObject eye)
+    private GamePlayCameras(SceneObject head, SceneObject eye, SceneObject cabin)
     {
         HeadCamera = head;
         EyeCamera = eye;
+        Cabin = cabin;
     }
 
     public SceneObject HeadCamera { get; }
     public SceneObject EyeCamera { get; }
+
+    /// <summary>The cab around the cockpit view, a child of the eye camera, so it shows only with that view.</summary>
+    public SceneObject Cabin { get; }
 
     public static GamePlayCameras Build(World world, GamePlayTruck truck)
     {
@@ -33,8 +38,18 @@ internal sealed class GamePlayCameras
         var eye = world.Create("eye camera", truck.Body);
         eye.Transform.LocalPosition = CameraTuning.EyePosition;
         eye.Transform.LocalEulerAngles = new Vector3(CameraTuning.EyePitch, 0, 0);
-        eye.Add<Camera>().Depth = 1;
+        var eyeView = eye.Add<Camera>();
+        eyeView.Depth = 1;
+        eyeView.Near = CameraTuning.EyeNear;
+        var cabin = CockpitCabin.Build(eye, ChosenPaint(world));
         eye.SetActive(false);
-        return new GamePlayCameras(head, eye);
+        return new GamePlayCameras(head, eye, cabin);
+    }
+
+    /// <summary>The cabin's bonnet wears the stored truck's paint.</summary>
+    private static Color ChosenPaint(World world)
+    {
+        int truck = world.Store.Read(ProgressKeys.TruckSelected);
+        return truck is >= 1 and <= TruckModels.Count ? TruckModels.Info(truck - 1).Paint : Palette.GunMetal;
     }
 }

@@ -138,10 +138,10 @@ internal static class GamePlayHud
         return panel;
     }
 
-    /// <summary>The cockpit wheel drawn over the eye camera's view; hidden in the chase view.</summary>
+    /// <summary>The cockpit wheel drawn over the eye camera's view, in front of the cabin's dashboard; hidden in the chase view.</summary>
     public static SceneObject BuildCockpitImage(SceneObject canvas)
     {
-        var wheel = UiKit.Icon(canvas, "playerCanvesBody", Icon.Steering, UiPlace.BottomCenter(BottomClearance + 10, 230, 230), Color.Hex(0xD9DEE6, 215));
+        var wheel = UiKit.Icon(canvas, "playerCanvesBody", Icon.Steering, UiPlace.BottomCenter(BottomClearance - 30, 250, 250), Color.Hex(0x1E1F23));
         return wheel.Object;
     }
 

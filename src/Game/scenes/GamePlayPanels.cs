@@ -78,6 +78,7 @@ internal static class GamePlayPanels
         var crash = glass.Add<CrashScene>();
         crash.cracks = cracks;
         crash.eyeCamera = cameras.EyeCamera;
+        crash.cabin = cameras.Cabin;
         glass.SetActive(false);
         return glass;
     }

@@ -13,4 +13,7 @@ public static class CameraTuning
     /// <summary>The cockpit view looks out just ahead of every truck's windscreen.</summary>
     public static readonly Vector3 EyePosition = new(0, 2.5f, 3.1f);
     public const float EyePitch = 4;
+
+    /// <summary>The cockpit view's near plane, closer than the cabin's nearest part.</summary>
+    public const float EyeNear = 0.05f;
 }
