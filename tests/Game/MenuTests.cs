@@ -437,6 +437,27 @@ public class MenuTests
         Assert.Equal(home, StripX(host), 0.5);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-600)]
+    [InlineData(-5000)]
+    public void The_long_haul_row_stays_in_view_wherever_the_map_is_scrolled(float dx)
+    {
+        using var game = new FakeAdsGame();
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Step();
+        Drag(host, new Vector2(1000, 300), dx / 50, 50);
+        host.Step();
+        for (int k = 11; k <= 15; k++)
+        {
+            var card = host.Get(LevelMap.LevelName(k)).Get<UiRect>()!.ScreenRect;
+            Assert.True(card.X >= 0 && card.Right <= 1280 && card.Y > 360 && card.Bottom <= 720, "level " + k + " at " + card);
+            Assert.True(host.Get(LevelMap.CoverName(k)).Get<UiRect>()!.ScreenRect.Overlaps(card), "cover of level " + k);
+        }
+        Assert.True(host.Get(dx < -2000 ? "level_10" : "level_1").Get<UiRect>()!.ScreenRect.Right <= 1280);
+    }
+
     [Fact]
     public void A_drag_that_starts_on_a_level_button_does_not_also_choose_the_level()
     {

@@ -47,7 +47,7 @@ public sealed class UiRenderer
         if (o.Get<UiImage>() is { } image) DrawImage(image, rect, scale, button);
         if (o.Get<UiSlider>() is { } slider) DrawSlider(slider, rect);
         if (o.Get<UiText>() is { } label)
-            text.Draw(label.Text, rect, label.FontSize * scale, label.Align, label.Color.Ray(), FontWeight.Bold, label.Shadow);
+            text.Draw(label.Text, rect, TextPixelSize(label, scale), label.Align, label.Color.Ray(), FontWeight.Bold, label.Shadow);
         if (button != null && button.KeyHint.Length > 0) DrawKeyHint(button.KeyHint, rect, scale);
         if (turned) Rlgl.PopMatrix();
     }
@@ -101,6 +101,9 @@ public sealed class UiRenderer
         DrawRectangleRounded(new Rectangle(chip.X, chip.Y, chip.Width, chip.Height), 0.5f, 6, HintBack);
         text.Draw(hint, chip, KeyHintTextSize(scale), TextAlign.Center, HintText, FontWeight.Regular, shadow: false);
     }
+
+    /// <summary>Pixel size a label is drawn at: its font size scaled to the window, but not below its minimum.</summary>
+    public static float TextPixelSize(UiText label, float scale) => MathF.Max(label.FontSize * scale, label.MinPixelSize);
 
     /// <summary>Pixel size of a key badge's text: it stays legible in small windows.</summary>
     public static float KeyHintTextSize(float scale) => MathF.Max(11, 15 * scale);

@@ -14,6 +14,9 @@ public sealed class UiText : Component
     public TextAlign Align = TextAlign.Center;
     public bool Shadow = true;
 
+    /// <summary>Smallest drawn size in window pixels, so small print stays legible in small windows (0: none).</summary>
+    public float MinPixelSize;
+
     /// <summary>Shows a whole number; common numbers come from a cache, so per-frame labels allocate nothing.</summary>
     public void SetNumber(int value) => Text = NumberText.Of(value);
 }

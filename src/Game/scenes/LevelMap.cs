@@ -11,8 +11,9 @@ namespace ArmoredRun.Game.Scenes;
 /// The level map: a strip wider than the screen holding the fifteen level buttons and the lock
 /// covers of levels 2 to 15. Levels 1 to 10 run along the top row, spaced so that the menu's
 /// hand-over offsets bring the next level into view; levels 11 to 15 sit in a second row at the
-/// strip's start, in view at its scene position. The player scrolls it by dragging, with the
-/// mouse wheel or with the arrow keys.
+/// strip's start, in view at its scene position, and stay in view while the top row scrolls (so
+/// the lower half is never empty). The player scrolls it by dragging, with the mouse wheel or
+/// with the arrow keys.
 /// </summary>
 public static class LevelMap
 {
@@ -24,6 +25,10 @@ public static class LevelMap
     public const float BottomRowStep = 225;
     public const float TopRowY = -95;
     public const float BottomRowY = 150;
+
+    /// <summary>The footer lines: the lower one's bottom edge (above the banner's strip) and each line's height.</summary>
+    public const float FooterBottom = 64;
+    public const float FooterLine = 32;
 
     private static readonly Color Road = Color.Hex(0x28354A);
     private static readonly Color TopRow = Color.Hex(0x2F6FD0);
@@ -41,7 +46,7 @@ public static class LevelMap
         var map = UiKit.Backdrop(canvas, "stage_panal", MenuUi.Sheet, modal: false);
         menu.stage_panal = map;
         var viewport = UiKit.Fill(map, "map viewport");
-        var strip = UiKit.Element(viewport, "panalStages", UiPlace.At(0, 0.5f, StripWidth, StripHeight, StripWidth / 2, 10));
+        var strip = UiKit.Element(viewport, "panalStages", UiPlace.At(0, 0.5f, StripWidth, StripHeight, StripWidth / 2, -12));
         menu.panalStages = strip;
 
         var scroller = map.Add<LevelMapScroller>();
@@ -49,34 +54,43 @@ public static class LevelMap
         scroller.viewport = viewport.Get<UiRect>();
         scroller.contentWidth = StripWidth;
         scroller.homeX = StripWidth / 2;
+        var longHaul = UiKit.Element(strip, "long haul", UiPlace.At(0.5f, 0.5f, StripWidth, StripHeight));
+        scroller.pinned = longHaul;
 
-        Rows(strip);
+        Rows(strip, longHaul);
         Action[] handlers =
         {
             menu.level_1, menu.level_2, menu.level_3, menu.level_4, menu.level_5, menu.level_6, menu.level_7, menu.level_8,
             menu.level_9, menu.level_10, menu.level_11, menu.level_12, menu.level_13, menu.level_14, menu.level_15,
         };
         var progress = map.Add<LevelMapProgress>();
-        for (int k = 1; k <= Gamemanager.LevelCount; k++) LevelButton(strip, k, handlers[k - 1], scroller, progress);
-        for (int k = 2; k <= Gamemanager.LevelCount; k++) LockCover(strip, k, menu);
+        for (int k = 1; k <= Gamemanager.LevelCount; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress);
+        for (int k = 2; k <= Gamemanager.LevelCount; k++) LockCover(k <= 10 ? strip : longHaul, k, menu);
 
         UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
-        UiKit.Label(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level",
-            UiPlace.BottomLeft(40, 72, 760, 30), 20, TextAlign.Left, UiKit.Caption);
-        progress.label = UiKit.Label(map, "levels open", "", UiPlace.BottomRight(40, 72, 520, 30), 20, TextAlign.Right, UiKit.Caption);
+        // Two centred lines above the banner's strip: at their smallest legible size they still fit a narrow window.
+        progress.label = SmallPrint(map, "levels open", "", UiPlace.BottomCenter(FooterBottom + FooterLine, 1200, FooterLine));
+        SmallPrint(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level", UiPlace.BottomCenter(FooterBottom, 1200, FooterLine));
         map.SetActive(false);
     }
 
+    private static UiText SmallPrint(SceneObject map, string name, string text, UiPlace place)
+    {
+        var label = UiKit.Label(map, name, text, place, 20, TextAlign.Center, UiKit.Caption);
+        label.MinPixelSize = UiKit.SmallPrintPixels;
+        return label;
+    }
+
     /// <summary>The road each row of buttons sits on, and the row captions.</summary>
-    private static void Rows(SceneObject strip)
+    private static void Rows(SceneObject strip, SceneObject longHaul)
     {
         float topLength = ButtonCentre(10).X - FirstX;
         Bar(strip, "top road", new Vector2(FirstX + topLength / 2, TopRowY), topLength);
         float bottomLength = ButtonCentre(15).X - FirstX;
-        Bar(strip, "bottom road", new Vector2(FirstX + bottomLength / 2, BottomRowY), bottomLength);
+        Bar(longHaul, "bottom road", new Vector2(FirstX + bottomLength / 2, BottomRowY), bottomLength);
         Caption(strip, "Levels 1–10", TopRowY - ButtonSize / 2 - 58);
-        Caption(strip, "Levels 11–15 · the long haul", BottomRowY - ButtonSize / 2 - 58);
+        Caption(longHaul, "Levels 11–15 · the long haul", BottomRowY - ButtonSize / 2 - 58);
     }
 
     private static void Bar(SceneObject strip, string name, Vector2 centre, float length)
@@ -88,7 +102,7 @@ public static class LevelMap
     }
 
     private static void Caption(SceneObject strip, string text, float y) =>
-        UiKit.Label(strip, "row caption", text, UiPlace.At(0, 0.5f, 600, 30, FirstX - ButtonSize / 2 + 300, y), 22, TextAlign.Left, UiKit.Caption);
+        UiKit.Label(strip, "row caption", text, UiPlace.At(0, 0.5f, 600, 30, FirstX - ButtonSize / 2 + 300, y), 22, TextAlign.Left, UiKit.Caption).MinPixelSize = UiKit.SmallPrintPixels;
 
     private static void LevelButton(SceneObject strip, int k, Action handler, LevelMapScroller scroller, LevelMapProgress progress)
     {
@@ -96,8 +110,8 @@ public static class LevelMap
         var look = new ButtonLook("", Icon.None, k <= 10 ? TopRow : BottomRow);
         var button = UiKit.Button(strip, LevelName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), look);
         // The caption sits low enough for the key badge of the marked level above it, at any window size.
-        UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 22, 0, 48), 18, TextAlign.Center, UiKit.Caption);
-        UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 24, ButtonSize, 80), 64);
+        UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 22, 0, 60), 18, TextAlign.Center, UiKit.Caption);
+        UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 30, ButtonSize, 76), 60);
         progress.faces[k] = button.Object.Get<UiImage>();
         progress.marks[k] = NextMark(strip, c);
         button.OnClick = () =>

@@ -37,6 +37,7 @@ public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Si
 public sealed record ButtonLook(string Text, IconDrawing Icon, Color Color, string Hint = "", params Key[] Keys)
 {
     public float FontSize { get; init; } = 26;
+    public TextAlign Align { get; init; } = TextAlign.Center;
     public Color TextColor { get; init; } = Color.White;
 
     /// <summary>A second, smaller line under the text (cards).</summary>
@@ -139,11 +140,15 @@ public static class UiKit
     /// <summary>What a key badge says for a key.</summary>
     public static string HintOf(Key key) => key == Key.Backspace ? "Bksp" : key.ToString();
 
-    /// <summary>Width of a top-left way-back button: room for its text and its key badge.</summary>
-    public const float WayBackWidth = 210;
+    /// <summary>Width of a top-left way-back button: room for its text and, right of it, its key badge, which grows relatively in small windows.</summary>
+    public const float WayBackWidth = 250;
 
-    /// <summary>A button that leads back a screen, worked by Backspace.</summary>
-    public static ButtonLook WayBack(string text, IconDrawing icon) => new(text, icon, Neutral, HintOf(WayBackKey), WayBackKey);
+    /// <summary>Smallest pixel size of small print (hints, footers).</summary>
+    public const float SmallPrintPixels = 12;
+
+    /// <summary>A button that leads back a screen, worked by Backspace; its text keeps left, clear of the badge.</summary>
+    public static ButtonLook WayBack(string text, IconDrawing icon) =>
+        new(text, icon, Neutral, HintOf(WayBackKey), WayBackKey) { FontSize = 24, Align = TextAlign.Left };
 
     /// <summary>Buttons up to this tall and wide enough are bars, with the icon left of the text.</summary>
     public const float BarHeight = 96;
@@ -198,7 +203,7 @@ public static class UiKit
     {
         if (look.Detail.Length == 0)
         {
-            Label(button, "text", look.Text, place, look.FontSize, TextAlign.Center, look.TextColor);
+            Label(button, "text", look.Text, place, look.FontSize, look.Align, look.TextColor);
             return;
         }
         var block = Element(button, "texts", place);

@@ -7,8 +7,8 @@ namespace ArmoredRun.Game.Ui;
 
 /// <summary>
 /// Lets the player move the level map sideways by dragging, with the mouse wheel and with the
-/// arrow keys, within the strip's extent. A drag longer than a few pixels is not also a press
-/// of the level button it started on.
+/// arrow keys, within the strip's extent, keeping a pinned part of the strip where it is. A drag
+/// longer than a few pixels is not also a press of the level button it started on.
 /// </summary>
 public sealed class LevelMapScroller : Behaviour
 {
@@ -24,6 +24,9 @@ public sealed class LevelMapScroller : Behaviour
     /// <summary>Width of the strip and its local x at its scene position, where its left end is at the viewport's left edge.</summary>
     public float contentWidth;
     public float homeX;
+
+    /// <summary>A child of the strip laid out like it that stays in view wherever the strip is.</summary>
+    public SceneObject? pinned;
 
     public float wheelStep = 260;
     public float keySpeed = 1400;
@@ -57,6 +60,15 @@ public sealed class LevelMapScroller : Behaviour
         if (input.Wheel != 0) ScrollBy(input.Wheel * wheelStep);
         float keys = (input.KeyHeld(Key.Left) ? 1 : 0) - (input.KeyHeld(Key.Right) ? 1 : 0);
         if (keys != 0) ScrollBy(keys * keySpeed * Time.UnscaledFrameTime);
+        Pin();
+    }
+
+    /// <summary>Cancels the strip's scroll for the pinned part (the strip may also have been moved by others).</summary>
+    private void Pin()
+    {
+        if (pinned == null || content == null) return;
+        var p = pinned.Transform.LocalPosition;
+        pinned.Transform.LocalPosition = new Vector3(homeX - content.Transform.LocalPosition.X, p.Y, p.Z);
     }
 
     /// <summary>Moves the strip right by <paramref name="dx"/> canvas units, keeping both of its ends reachable.</summary>
