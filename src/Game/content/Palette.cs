@@ -78,6 +78,8 @@ public static class Palette
     public static readonly Color NeonPink = Color.Hex(0xFF3FB4);
     public static readonly Color NeonCyan = Color.Hex(0x3FF2FF);
     public static readonly Color NeonGreen = Color.Hex(0x7CFF5A);
+    public static readonly Color SignGreen = Color.Hex(0x1E7A3C);
+    public static readonly Color SignWhite = Color.Hex(0xF4F8F2);
     public static readonly Color UmbrellaRed = Color.Hex(0xE04A3A);
     public static readonly Color UmbrellaYellow = Color.Hex(0xF2C83A);
 

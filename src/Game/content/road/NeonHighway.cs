@@ -51,13 +51,18 @@ internal sealed class NeonHighway : Scenery
         Prims.Glow(root, "neon_right", Palette.NeonCyan, new Vector3(RoadKit.HalfWidth, 1.16f, length / 2), new Vector3(0.18f, 0.12f, length));
     }
 
-    /// <summary>An overhead sign gantry across the road with a glowing sign (4).</summary>
+    /// <summary>An overhead sign gantry across the road with a glowing exit sign (4, and the lettering's strokes).</summary>
     private static void Gantry(SceneObject root, float z)
     {
         const float height = 9f, postX = RoadKit.HalfWidth + 1.5f;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             Prims.Add(root, "gantry_post", Shape.Cylinder, Palette.LampPost, new Vector3(side * postX, height / 2, z), new Vector3(0.6f, height, 0.6f));
         Prims.Box(root, "gantry_beam", Palette.LampPost, new Vector3(0, height, z), new Vector3(2 * postX, 0.8f, 0.8f));
-        Prims.Glow(root, "gantry_sign", Palette.NeonGreen.Scale(0.55f), new Vector3(3, height - 1.6f, z - 0.5f), new Vector3(9, 2.6f, 0.2f));
+        const float signX = 3, signY = height - 1.6f;
+        Prims.Glow(root, "gantry_sign", Palette.SignGreen, new Vector3(signX, signY, z - 0.5f), new Vector3(9, 2.6f, 0.2f));
+        // EXIT with an arrow up to the right, in the white of road-sign lettering, on the face the truck sees.
+        float face = z - 0.62f;
+        SignLettering.Write(root, "EXIT", new Vector3(signX - 3.7f, signY - 0.7f, face), 1.4f, Palette.SignWhite);
+        SignLettering.Arrow(root, new Vector3(signX + 2.0f, signY - 0.8f, face), new Vector3(signX + 3.6f, signY + 0.8f, face), 0.26f, Palette.SignWhite);
     }
 }
