@@ -152,6 +152,21 @@ public class AdsHouseTests
     }
 
     [Fact]
+    public void The_video_plays_a_truck_driving_across_with_a_running_time_unlike_a_loading_screen()
+    {
+        using var host = Menu();
+        host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
+        AdsManager.Instance(host.World).ShowVideoAds();
+        var truck = host.Get("HouseVideo").FindChild("truck")!.Transform;
+        var clock = host.Get("HouseVideo").FindChild("clock")!.Get<UiText>()!;
+        float start = truck.LocalPosition.X;
+        Assert.Equal("0:00 / 0:05", clock.Text);
+        host.RunSeconds(2.05);
+        Assert.True(truck.LocalPosition.X > start + 100, "the truck moved from " + start + " to " + truck.LocalPosition.X);
+        Assert.Equal("0:02 / 0:05", clock.Text);
+    }
+
+    [Fact]
     public void The_video_keeps_a_sound_off_setting_after_it_closes()
     {
         using var host = Menu();

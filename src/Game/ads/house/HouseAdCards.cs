@@ -30,6 +30,8 @@ internal sealed class HouseAdCards
         Native = BuildNative(Root, out NativeClose);
         Interstitial = BuildInterstitial(Root, out InterstitialClose);
         Video = BuildVideo(Root, out VideoClose, out VideoCloseText, out VideoProgress);
+        VideoTruck = Video.FindChild("truck")!;
+        VideoClock = Video.FindChild("clock")!.Get<UiText>()!;
     }
 
     public SceneObject Root { get; }
@@ -42,6 +44,13 @@ internal sealed class HouseAdCards
     public readonly UiButton VideoClose;
     public readonly UiText VideoCloseText;
     public readonly UiSlider VideoProgress;
+
+    /// <summary>The video's truck, which drives across its road as the video plays, and its running time.</summary>
+    public readonly SceneObject VideoTruck;
+    public readonly UiText VideoClock;
+
+    /// <summary>How far the video's truck is from the screen's centre at the start and the end.</summary>
+    public const float VideoDrive = 380;
 
     /// <summary>Top banners sit in the top-right corner, bottom ones at the bottom centre: the places the game keeps free.</summary>
     public void PlaceBanner(BannerPos position)
@@ -106,9 +115,22 @@ internal sealed class HouseAdCards
         var screen = UiKit.Panel(sheet, "screen", UiPlace.Center(0, 10, 960, 540), Color.Hex(0x1A2740), modal: true);
         AdChip(screen, UiPlace.TopLeft(24, 22, 48, 28));
         UiKit.Label(screen, "from", "Armored Run — house ad · video", UiPlace.TopLeft(86, 20, 600, 32), 20, TextAlign.Left, UiKit.Caption);
-        UiKit.Icon(screen, "truck", Icon.Truck, UiPlace.Center(0, -40, 260, 260), UiKit.Accent);
-        UiKit.Label(screen, "headline", "The road never ends", UiPlace.Center(0, 130, 800, 56), 44);
-        progress = UiKit.Slider(screen, "progress", UiPlace.At(0.5f, 1, 900, 12, 0, -30), UiKit.Accent);
+        // A moving picture with a player's running time, so the video reads as a video and not as a loading screen.
+        var road = UiKit.Element(screen, "road", UiPlace.Center(0, 40, 960, 70));
+        var asphalt = road.Add<UiImage>();
+        asphalt.Color = Color.Hex(0x2B3038);
+        asphalt.Shape = ImageShape.Rect;
+        for (int d = -4; d <= 4; d++)
+        {
+            var dash = UiKit.Element(road, "lane", UiPlace.Center(d * 110, 0, 50, 6));
+            var paint = dash.Add<UiImage>();
+            paint.Color = Color.Hex(0xE8E8E0);
+            paint.Shape = ImageShape.Rect;
+        }
+        UiKit.Icon(screen, "truck", Icon.Truck, UiPlace.Center(-VideoDrive, -20, 170, 170), UiKit.Accent);
+        UiKit.Label(screen, "headline", "The road never ends", UiPlace.Center(0, 150, 800, 56), 44);
+        progress = UiKit.Slider(screen, "progress", UiPlace.At(0.5f, 1, 960 - 36, 6, 0, -18), UiKit.Accent);
+        UiKit.Label(screen, "clock", "", UiPlace.BottomLeft(22, 30, 200, 28), 18, TextAlign.Left, UiKit.Caption);
         close = UiKit.Button(sheet, "HouseVideoClose", UiPlace.TopRight(24, 20, 230, 60), new ButtonLook("Close in 5", Icon.None, UiKit.Neutral, "Esc") { FontSize = 24 });
         closeText = close.Object.FindChild("text")!.Get<UiText>()!;
         sheet.SetActive(false);

@@ -21,6 +21,7 @@ public sealed class HouseAdScreen : IModal
     public const double RestSeconds = 20;
 
     private static readonly string[] closeIn = { "Close", "Close in 1", "Close in 2", "Close in 3", "Close in 4", "Close in 5" };
+    private static readonly string[] clock = { "0:00 / 0:05", "0:01 / 0:05", "0:02 / 0:05", "0:03 / 0:05", "0:04 / 0:05", "0:05 / 0:05" };
 
     private readonly World world;
     private HouseAdCards? cards;
@@ -129,7 +130,11 @@ public sealed class HouseAdScreen : IModal
     private void ShowCountdown()
     {
         var c = Cards;
-        c.VideoProgress.Value = 1 - videoLeft / VideoSeconds;
+        float played = 1 - videoLeft / VideoSeconds;
+        c.VideoProgress.Value = played;
+        var truck = c.VideoTruck.Transform;
+        truck.LocalPosition = new System.Numerics.Vector3((played * 2 - 1) * HouseAdCards.VideoDrive, truck.LocalPosition.Y, 0);
+        c.VideoClock.Text = clock[Math.Clamp((int)(VideoSeconds - videoLeft), 0, clock.Length - 1)];
         int seconds = (int)MathF.Ceiling(videoLeft);
         c.VideoCloseText.Text = closeIn[Math.Clamp(seconds, 0, closeIn.Length - 1)];
         bool done = videoLeft <= 0;
