@@ -121,6 +121,41 @@ public class ContentTruckTests
         Assert.Contains(Palette.CheckerWhite, colours);
     }
 
+    /// <summary>Seen from the chase camera at night only what glows shows: the black starter truck's outline must.</summary>
+    [Fact]
+    public void The_black_starter_truck_glows_along_its_rear_and_sides()
+    {
+        using var host = TestScenes.Empty();
+        int scout = Enumerable.Range(0, TruckModels.Count).Single(i => TruckModels.Info(i).Paint == Palette.ArmourBlack);
+        var body = TruckModels.Build(host.World, host.World.Create("player"), scout);
+        var glowing = Renderers(body).Where(r => r.Emissive && r.Color.R + r.Color.G + r.Color.B > 300).ToList();
+        float rearWidth = 0, sideLength = 0;
+        foreach (var r in glowing)
+        {
+            r.WorldBounds(out var min, out var max);
+            if (max.Z < -2.4f) rearWidth = MathF.Max(rearWidth, max.X - min.X);
+            if (MathF.Abs(min.X + max.X) > 2.4f) sideLength = MathF.Max(sideLength, max.Z - min.Z);
+        }
+        Assert.True(rearWidth > 2, "a glowing band across the rear");
+        Assert.True(sideLength > 4, "a glowing band along each side");
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(8, true)]
+    [InlineData(1, false)]
+    public void On_night_roads_the_headlights_light_the_asphalt_ahead(int level, bool night)
+    {
+        using var game = new GameplayHost(level, truck: 6);
+        var pools = game.Truck.playerBody!.Children.Where(c => c.Name == "headlight_pool").ToList();
+        Assert.Equal(night, pools.Count > 0);
+        foreach (var pool in pools)
+        {
+            Assert.True(pool.Transform.Position.Z > game.Truck.Transform.Position.Z + 3, "ahead of the truck");
+            Assert.InRange(pool.Get<MeshRenderer>()!.Color.A, 20, 120);
+        }
+    }
+
     private static IEnumerable<MeshRenderer> Renderers(SceneObject root)
     {
         var own = root.Get<MeshRenderer>();

@@ -90,6 +90,8 @@ public static class Palette
     public static readonly Color Chrome = Color.Hex(0xC8CCD2);
     public static readonly Color HeadLight = Color.Hex(0xFFF6D0);
     public static readonly Color TailLight = Color.Hex(0xE02020);
+    public static readonly Color ReflectorTape = Color.Hex(0xB8C4CE);
+    public static readonly Color MarkerAmber = Color.Hex(0xFFA630);
     public static readonly Color ArmourBlack = Color.Hex(0x202226);
     public static readonly Color ArmourGrey = Color.Hex(0x4A4E56);
     public static readonly Color DesertTan = Color.Hex(0xC8A46A);

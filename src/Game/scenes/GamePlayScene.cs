@@ -20,12 +20,13 @@ public static class GamePlayScene
         int layout = Gamemanager.LayoutOf(level);
         int lookLayout = layout == 0 ? 1 : layout;
         int scenery = RoadKit.LayoutScenery(lookLayout);
-        world.Look = RoadKit.Look(RoadKit.LayoutTheme(lookLayout), scenery);
+        var theme = RoadKit.LayoutTheme(lookLayout);
+        world.Look = RoadKit.Look(theme, scenery);
 
         var manager = BuildManager(world);
         GamePlayRoad.BuildLayouts(world, manager);
 
-        var truck = GamePlayTruck.Build(world, manager);
+        var truck = GamePlayTruck.Build(world, manager, night: theme == RoadTheme.Night);
         truck.Controller.MaxDistance = Gamemanager.IsLevel(level) ? GamePlayRoad.LevelLength(level) : 0;
         truck.Controller.lastLevel = layout == 0;
         var cameras = GamePlayCameras.Build(world, truck);

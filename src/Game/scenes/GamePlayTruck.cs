@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
+using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
@@ -32,7 +33,7 @@ internal sealed class GamePlayTruck
 
     public playerControler Controller { get; }
 
-    public static GamePlayTruck Build(World world, Gamemanager manager)
+    public static GamePlayTruck Build(World world, Gamemanager manager, bool night)
     {
         var root = world.Create(ObjectNames.Truck);
         root.Add<Body>().UseGravity = false;
@@ -50,12 +51,21 @@ internal sealed class GamePlayTruck
         var body = world.Create("playerBody", root);
         controller.playerBody = body;
         BuildTrucks(world, body, manager, controller);
+        if (night) HeadlightPools(body);
 
         var celebration = Effects.BuildCelebration(world, root);
         celebration.SetActive(false);
         controller.fireEfect = celebration;
         controller.finishLine = Effects.BuildFinishLineTemplate(world);
         return new GamePlayTruck(root, body, controller);
+    }
+
+    /// <summary>On a night road the headlights light the asphalt ahead, so the truck stands out against its own light.</summary>
+    private static void HeadlightPools(SceneObject body)
+    {
+        // Brighter near the truck, fainter further out, as headlight light falls off.
+        Prims.Add(body, "headlight_pool", Shape.Plane, TruckTuning.HeadlightPool, new Vector3(0, 0.04f, 7.5f), new Vector3(3.8f, 1, 9), default, emissive: true);
+        Prims.Add(body, "headlight_pool", Shape.Plane, TruckTuning.HeadlightPool.WithAlpha(TruckTuning.HeadlightFarAlpha), new Vector3(0, 0.04f, 18), new Vector3(5, 1, 12), default, emissive: true);
     }
 
     /// <summary>

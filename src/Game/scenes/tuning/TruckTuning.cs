@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArmoredRun.Engine.Rendering;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -13,4 +14,8 @@ public static class TruckTuning
 
     /// <summary>The steering wheel sits at the driver's seat, behind the windscreen.</summary>
     public static readonly Vector3 SteeringWheelSeat = new(-0.5f, 1.8f, 0.6f);
+
+    /// <summary>The pale, see-through light the headlights throw on a night road.</summary>
+    public static readonly Color HeadlightPool = Color.Hex(0xFFF2C8, 64);
+    public const byte HeadlightFarAlpha = 44;
 }
