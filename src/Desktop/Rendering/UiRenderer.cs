@@ -106,7 +106,7 @@ public sealed class UiRenderer
     public static float TextPixelSize(UiText label, float scale) => MathF.Max(label.FontSize * scale, label.MinPixelSize);
 
     /// <summary>Pixel size of a key badge's text: it stays legible in small windows.</summary>
-    public static float KeyHintTextSize(float scale) => MathF.Max(11, 15 * scale);
+    public static float KeyHintTextSize(float scale) => MathF.Max(10, 15 * scale);
 
     /// <summary>Where a button's key badge goes: its top-right corner.</summary>
     public static RectF KeyHintChip(string hint, RectF button, float scale)
