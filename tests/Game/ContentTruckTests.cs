@@ -144,16 +144,20 @@ public class ContentTruckTests
     [InlineData(4, true)]
     [InlineData(8, true)]
     [InlineData(1, false)]
-    public void On_night_roads_the_headlights_light_the_asphalt_ahead(int level, bool night)
+    public void On_night_roads_the_headlights_light_the_asphalt_ahead_until_the_truck_is_gone(int level, bool night)
     {
-        using var game = new GameplayHost(level, truck: 6);
-        var pools = game.Truck.playerBody!.Children.Where(c => c.Name == "headlight_pool").ToList();
+        using var game = new GameplayHost(level, truck: 6).WithTilt();
+        List<MeshRenderer> Pools() => game.World.Renderers.Where(r => r.Object.Name == "headlight_pool" && r.IsVisible).ToList();
+        var pools = Pools();
         Assert.Equal(night, pools.Count > 0);
         foreach (var pool in pools)
         {
             Assert.True(pool.Transform.Position.Z > game.Truck.Transform.Position.Z + 3, "ahead of the truck");
-            Assert.InRange(pool.Get<MeshRenderer>()!.Color.A, 20, 120);
+            Assert.InRange(pool.Color.A, 20, 120);
         }
+        game.Manager.gameover();
+        game.Frames(30);
+        Assert.Empty(Pools());
     }
 
     private static IEnumerable<MeshRenderer> Renderers(SceneObject root)

@@ -117,6 +117,7 @@ public static class Palette
     public static readonly Color Spark = Color.Hex(0xFFC84A);
     public static readonly Color Flame = Color.Hex(0xFF6A14);
     public static readonly Color FlameCore = Color.Hex(0xFFD04A);
+    public static readonly Color FireGlow = Color.Hex(0xFF7A20, 48);
 
     // Celebration and finish line
     public static readonly Color ConfettiRed = Color.Hex(0xFF4050);

@@ -49,6 +49,7 @@ public sealed class CrashScene : Behaviour
     private Color[] smokeColour = [];
     private Transform[] flames = [];
     private Transform[] sparks = [];
+    private Transform? glow;
     private Vector3[] sparkVelocity = [];
     private Vector3 bonnet;
     private float clock;
@@ -97,11 +98,16 @@ public sealed class CrashScene : Behaviour
         Animate();
     }
 
-    /// <summary>Darkens the copy with soot, puts out its lights, crumples its front and knocks the gun askew.</summary>
+    /// <summary>Darkens the copy with soot, puts out its lights (and the light they cast), crumples its front and knocks the gun askew.</summary>
     private static void Batter(SceneObject model)
     {
         foreach (var part in model.Children)
         {
+            if (part.Get<MeshRenderer>() is { Emissive: true, Color.A: < 255 })
+            {
+                part.SetActive(false);
+                continue;
+            }
             var t = part.Transform;
             var p = t.LocalPosition;
             if (part.Name == "gun") t.LocalEulerAngles = new Vector3(-14, 32, 6);
@@ -157,6 +163,11 @@ public sealed class CrashScene : Behaviour
         var k = new List<Transform>();
         foreach (var child in effects.Children)
         {
+            if (child.Name == CrashEffects.GlowName)
+            {
+                glow = child.Transform;
+                continue;
+            }
             var list = child.Name switch { CrashEffects.SmokeName => s, CrashEffects.FlameName => f, _ => k };
             list.Add(child.Transform);
         }
@@ -195,8 +206,13 @@ public sealed class CrashScene : Behaviour
         for (int i = 0; i < flames.Length; i++)
         {
             float flicker = 0.75f + 0.35f * MathF.Sin(clock * 17f + i * 2.1f) * MathF.Sin(clock * 7f + i);
-            flames[i].LocalPosition = bonnet + new Vector3((i - 1) * 0.45f, 0.35f * flicker, 0.3f);
-            flames[i].LocalScale = new Vector3(0.55f, 1.0f * flicker, 0.55f);
+            flames[i].LocalPosition = bonnet + new Vector3((i - 1) * 0.45f, 0.3f + 0.7f * flicker, 0.3f);
+            flames[i].LocalScale = new Vector3(0.6f, (i == 1 ? 1.9f : 1.4f) * flicker, 0.6f);
+        }
+        if (glow != null)
+        {
+            glow.LocalPosition = bonnet + new Vector3(0, 0.6f, 0.3f);
+            glow.LocalScale = new Vector3(3.2f + 0.5f * MathF.Sin(clock * 11f) * MathF.Sin(clock * 4.3f));
         }
         for (int i = 0; i < sparks.Length; i++)
         {

@@ -50,8 +50,7 @@ internal sealed class GamePlayTruck
 
         var body = world.Create("playerBody", root);
         controller.playerBody = body;
-        BuildTrucks(world, body, manager, controller);
-        if (night) HeadlightPools(body);
+        BuildTrucks(world, body, manager, controller, night);
 
         var celebration = Effects.BuildCelebration(world, root);
         celebration.SetActive(false);
@@ -60,25 +59,29 @@ internal sealed class GamePlayTruck
         return new GamePlayTruck(root, body, controller);
     }
 
-    /// <summary>On a night road the headlights light the asphalt ahead, so the truck stands out against its own light.</summary>
-    private static void HeadlightPools(SceneObject body)
+    /// <summary>
+    /// On a night road the headlights light the asphalt ahead, so the truck stands out against its
+    /// own light; the light belongs to the model, so it goes when the manager hides the truck.
+    /// </summary>
+    private static void HeadlightPools(SceneObject truck)
     {
         // Brighter near the truck, fainter further out, as headlight light falls off.
-        Prims.Add(body, "headlight_pool", Shape.Plane, TruckTuning.HeadlightPool, new Vector3(0, 0.04f, 7.5f), new Vector3(3.8f, 1, 9), default, emissive: true);
-        Prims.Add(body, "headlight_pool", Shape.Plane, TruckTuning.HeadlightPool.WithAlpha(TruckTuning.HeadlightFarAlpha), new Vector3(0, 0.04f, 18), new Vector3(5, 1, 12), default, emissive: true);
+        Prims.Add(truck, "headlight_pool", Shape.Plane, TruckTuning.HeadlightPool, new Vector3(0, 0.04f, 7.5f), new Vector3(3.8f, 1, 9), default, emissive: true);
+        Prims.Add(truck, "headlight_pool", Shape.Plane, TruckTuning.HeadlightPool.WithAlpha(TruckTuning.HeadlightFarAlpha), new Vector3(0, 0.04f, 18), new Vector3(5, 1, 12), default, emissive: true);
     }
 
     /// <summary>
     /// Six hidden truck models with their wheels. The wheel list keeps the garage's quirk: truck 6
     /// shows its wheel from entry 15, entry 5 is a spare of the same truck and 6 to 14 are empty.
     /// </summary>
-    private static void BuildTrucks(World world, SceneObject body, Gamemanager manager, playerControler controller)
+    private static void BuildTrucks(World world, SceneObject body, Gamemanager manager, playerControler controller, bool night)
     {
         var trucks = new SceneObject?[TruckModels.Count];
         var wheels = new SceneObject?[SteeringEntries];
         for (int i = 0; i < trucks.Length; i++)
         {
             var truck = TruckModels.Build(world, body, i);
+            if (night) HeadlightPools(truck);
             wheels[i] = Wheel(world, truck, i);
             truck.SetActive(false);
             trucks[i] = truck;
