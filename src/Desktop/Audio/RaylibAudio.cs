@@ -26,6 +26,7 @@ public sealed class RaylibAudio : IAudioBackend
     /// <summary>Opens the sound device; without one the game runs silent after a single log line.</summary>
     public static IAudioBackend Start(GameLog log)
     {
+        AlsaMessages.Silence();
         InitAudioDevice();
         if (IsAudioDeviceReady())
         {
