@@ -259,4 +259,45 @@ public class RoadTests
             if (other != marker) Assert.Equal(0, game.World.FindAllWithTag(other, markers));
         Assert.True(truck.Transform.Position.Z > 40 * speed * 0.99f);
     }
+    /// <summary>The segments and markers the scene holds, in the order it keeps them, with the count of drawn and colliding parts.</summary>
+    private static string RoadState(World w, bool withDrawOrder)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var s in Segments(w)) text.Append(s.Name).Append('@').Append(s.Transform.Position.Z).Append(';');
+        var markers = new List<SceneObject>();
+        foreach (var theme in Themes)
+        {
+            w.FindAllWithTag(theme, markers);
+            foreach (var m in markers) text.Append(theme).Append('@').Append(m.Transform.Position.Z).Append(';');
+        }
+        text.Append(w.Renderers.Count).Append(' ').Append(w.Physics.ColliderCount).Append(';');
+        if (withDrawOrder)
+            foreach (var r in w.Renderers) text.Append(r.Object.Name).Append('@').Append(r.Transform.Position.Z).Append(';');
+        return text.ToString();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Reused_segments_lay_the_same_road_as_new_clones_would(int level)
+    {
+        using var reused = new GameplayHost(level).WithTilt();
+        using var cloned = new GameplayHost(level).WithTilt();
+        var builder = cloned.Host.Behaviour<road_new>();
+        foreach (var themed in new[] { builder.road, builder.road_beach, builder.road_desert, builder.road_night })
+            foreach (var template in themed) template.Pool = null;
+        var seen = new HashSet<SceneObject>();
+        foreach (var game in new[] { reused, cloned }) game.Truck.Minspeed = game.Truck.speed = 200;
+
+        for (int frame = 0; frame < 3000; frame++)
+        {
+            reused.Host.Step();
+            cloned.Host.Step();
+            Assert.Equal(RoadState(cloned.World, frame % 100 == 0), RoadState(reused.World, frame % 100 == 0));
+            foreach (var s in Segments(reused.World)) seen.Add(s);
+        }
+        int laid = (int)(reused.Truck.Transform.Position.Z / RoadKit.SegmentLength);
+        Assert.True(seen.Count < laid / 2, $"{seen.Count} segment objects for {laid} segments laid: not reused");
+    }
 }

@@ -24,7 +24,7 @@ internal static class Cloner
 
     private static SceneObject CopyTree(World world, SceneObject source, SceneObject? parent, Dictionary<object, object> map)
     {
-        var copy = new SceneObject(world, source.Name, false);
+        var copy = new SceneObject(world, source.Name, false) { Template = source.IsTemplate ? source : source.Template };
         copy.SetTagRaw(source.Tag);
         copy.SetActive(source.ActiveSelf);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;

@@ -16,6 +16,16 @@ public abstract class Component
     /// <summary>Called on the copy once it is attached to the clone, to reset per-instance state.</summary>
     protected internal virtual void OnCloned() { }
 
+    /// <summary>
+    /// Whether a used copy can be made to start again like a fresh clone, through
+    /// <see cref="RestoreFrom"/>, so the world may hand it out again instead of copying anew.
+    /// </summary>
+    protected internal virtual bool IsReusable => false;
+
+    /// <summary>Takes every value a fresh clone would copy from the template's component (same kind), then <see cref="OnCloned"/> runs.</summary>
+    protected internal virtual void RestoreFrom(Component template) =>
+        throw new InvalidOperationException(GetType().Name + " cannot be reused");
+
     /// <summary>Called when the component joins a live scene (also for clones and scene builds).</summary>
     protected internal virtual void OnAttached() { }
 

@@ -3,33 +3,55 @@ namespace ArmoredRun.Engine.Core;
 /// <summary>Live scene objects by name and by tag, so look-ups never scan the whole scene.</summary>
 public sealed class ObjectIndex
 {
-    private readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Bucket> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Bucket> byTag = new(StringComparer.Ordinal);
+    private readonly List<Bucket> withDestroyed = new();
 
     internal void Add(SceneObject o)
     {
-        Bucket(byName, o.Name).Add(o);
-        Bucket(byTag, o.Tag).Add(o);
+        BucketOf(byName, o.Name).Add(o);
+        BucketOf(byTag, o.Tag).Add(o);
     }
 
+    /// <summary>
+    /// A destroyed object: look-ups pass over it at once (it is no longer active), and it leaves
+    /// its lists in <see cref="RemoveDestroyed"/>, one pass per list however many went.
+    /// </summary>
     internal void Remove(SceneObject o)
     {
-        if (byName.TryGetValue(o.Name, out var names)) names.Remove(o);
-        if (byTag.TryGetValue(o.Tag, out var tags)) tags.Remove(o);
+        if (byName.TryGetValue(o.Name, out var names)) MarkForRemoval(names);
+        if (byTag.TryGetValue(o.Tag, out var tags)) MarkForRemoval(tags);
+    }
+
+    internal void RemoveDestroyed()
+    {
+        foreach (var bucket in withDestroyed)
+        {
+            bucket.RemoveAll(static o => o.IsDestroyed);
+            bucket.HasDestroyed = false;
+        }
+        withDestroyed.Clear();
+    }
+
+    private void MarkForRemoval(Bucket bucket)
+    {
+        if (bucket.HasDestroyed) return;
+        bucket.HasDestroyed = true;
+        withDestroyed.Add(bucket);
     }
 
     internal void Rename(SceneObject o, string oldName, string newName)
     {
         if (o.IsTemplate || o.IsDestroyed) return;
         if (byName.TryGetValue(oldName, out var list)) list.Remove(o);
-        Bucket(byName, newName).Add(o);
+        BucketOf(byName, newName).Add(o);
     }
 
     internal void Retag(SceneObject o, string oldTag, string newTag)
     {
         if (o.IsTemplate || o.IsDestroyed) return;
         if (byTag.TryGetValue(oldTag, out var list)) list.Remove(o);
-        Bucket(byTag, newTag).Add(o);
+        BucketOf(byTag, newTag).Add(o);
     }
 
     /// <summary>The first active object with this name, or null.</summary>
@@ -57,7 +79,7 @@ public sealed class ObjectIndex
         return n;
     }
 
-    private static SceneObject? FirstActive(Dictionary<string, List<SceneObject>> map, string key)
+    private static SceneObject? FirstActive(Dictionary<string, Bucket> map, string key)
     {
         if (!map.TryGetValue(key, out var list)) return null;
         foreach (var o in list)
@@ -65,13 +87,19 @@ public sealed class ObjectIndex
         return null;
     }
 
-    private static List<SceneObject> Bucket(Dictionary<string, List<SceneObject>> map, string key)
+    private static Bucket BucketOf(Dictionary<string, Bucket> map, string key)
     {
         if (!map.TryGetValue(key, out var list))
         {
-            list = new List<SceneObject>();
+            list = new Bucket();
             map[key] = list;
         }
         return list;
+    }
+
+    /// <summary>The objects of one name or tag in the order they joined the scene.</summary>
+    private sealed class Bucket : List<SceneObject>
+    {
+        public bool HasDestroyed;
     }
 }

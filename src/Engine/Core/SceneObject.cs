@@ -37,6 +37,19 @@ public sealed class SceneObject
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoads { get; internal set; }
 
+    /// <summary>
+    /// The spawn template this object was cloned from (every object of a cloned hierarchy has its
+    /// own counterpart; a copy of a copy goes back to the same template); null for objects built
+    /// in the scene. It stays the same when the world hands the copy out again.
+    /// </summary>
+    public SceneObject? Template { get; internal set; }
+
+    /// <summary>On a template root whose clones are reused: the copies destroyed whole, ready to go again.</summary>
+    internal ClonePool? Pool { get; set; }
+
+    /// <summary>On the root of a reusable clone: how to make it start again like a fresh one.</summary>
+    internal ReusableCopy? Reuse { get; set; }
+
     public string Name
     {
         get => name;
@@ -148,6 +161,23 @@ public sealed class SceneObject
     }
 
     internal void SetTagRaw(string value) => tag = value;
+
+    /// <summary>Back to a fresh clone's own state (name, tag, active flag, local transform), detached and with no parts.</summary>
+    internal void ResetForReuse(SceneObject source)
+    {
+        name = source.name;
+        tag = source.tag;
+        activeSelf = source.activeSelf;
+        IsDestroyed = false;
+        IsDestroyRequested = false;
+        SurvivesSceneLoads = false;
+        Parent = null;
+        children.Clear();
+        components.Clear();
+        Transform.LocalPosition = source.Transform.LocalPosition;
+        Transform.LocalRotation = source.Transform.LocalRotation;
+        Transform.LocalScale = source.Transform.LocalScale;
+    }
 
     public override string ToString() => name;
 }

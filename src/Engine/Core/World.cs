@@ -35,6 +35,7 @@ public sealed class World
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> cameras = new();
+    private bool renderersRemoved;
     private int pendingLoad = -1;
     private SceneLoad? backgroundLoad;
 
@@ -102,7 +103,7 @@ public sealed class World
     /// <summary>Clones a template (or a live object) at a world position and rotation. The clone lives on its own.</summary>
     public SceneObject Clone(SceneObject template, Vector3 position, Quaternion rotation)
     {
-        var copy = Cloner.Copy(this, template);
+        var copy = template.Pool is { } pool ? pool.Take() ?? pool.Adopt(Cloner.Copy(this, template)) : Cloner.Copy(this, template);
         copy.Transform.LocalPosition = position;
         copy.Transform.LocalRotation = rotation;
         roots.Add(copy);
@@ -111,6 +112,29 @@ public sealed class World
     }
 
     public SceneObject Clone(SceneObject template, Vector3 position) => Clone(template, position, Quaternion.Identity);
+
+    /// <summary>
+    /// From now on a clone of this template that is destroyed whole is kept and handed out again
+    /// by <see cref="Clone(SceneObject, Vector3, Quaternion)"/>, reset to start exactly as a fresh
+    /// clone would (a new object for every purpose but its identity), so steady cloning and clearing
+    /// allocates nothing. <paramref name="ready"/> copies are made now, so that as many clones alive
+    /// at once never need a new one. Only for templates made of engine parts that can start again (no behaviours).
+    /// </summary>
+    public void ReuseClonesOf(SceneObject template, int ready = 0)
+    {
+        var pool = ClonePool.Of(template);
+        var made = new List<SceneObject>();
+        for (int i = pool.FreeCount; i < ready; i++)
+        {
+            var copy = pool.Adopt(Cloner.Copy(this, template));
+            Register(copy);
+            made.Add(copy);
+        }
+        // The copies join the scene's lists all at once and leave again the way a cleared clone
+        // does, so those lists already have room for as many alive together.
+        foreach (var copy in made) MarkDestroyed(copy);
+        RemoveDestroyed();
+    }
 
     private void Register(SceneObject o)
     {
@@ -128,7 +152,7 @@ public sealed class World
     internal void AddRoot(SceneObject o) => roots.Add(o);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal void AddRenderer(MeshRenderer r) => renderers.Add(r);
-    internal void RemoveRenderer(MeshRenderer r) => renderers.Remove(r);
+    internal void RemoveRenderer(MeshRenderer r) => renderersRemoved = true;
     internal void AddCamera(Camera c) => cameras.Add(c);
     internal void RemoveCamera(Camera c) => cameras.Remove(c);
 
@@ -329,8 +353,10 @@ public sealed class World
         Index.Remove(o);
         foreach (var c in o.Components) c.OnDetached();
         foreach (var child in o.Children) MarkDestroyed(child);
+        if (o.Reuse is { IsWhollyDestroyed: true } copy) copy.Pool.Return(copy);
     }
 
+    /// <summary>Drops destroyed objects from every list in one pass each, keeping the order of the rest.</summary>
     private void RemoveDestroyed()
     {
         for (int i = roots.Count - 1; i >= 0; i--)
@@ -339,6 +365,10 @@ public sealed class World
             if (r.IsDestroyed) roots.RemoveAt(i);
         }
         behaviours.RemoveAll(static b => b.Object.IsDestroyed);
+        if (renderersRemoved) renderers.RemoveAll(static r => r.Object.IsDestroyed);
+        renderersRemoved = false;
+        Index.RemoveDestroyed();
+        Physics.RemoveDestroyed();
         Routines.EndDestroyed();
     }
 }

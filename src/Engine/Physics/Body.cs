@@ -13,6 +13,14 @@ public sealed class Body : Component
     public Vector3 Velocity;
     public bool UseGravity = true;
 
+    protected internal override bool IsReusable => true;
+
+    protected internal override void RestoreFrom(Component template)
+    {
+        var t = (Body)template;
+        (IsKinematic, Velocity, UseGravity) = (t.IsKinematic, t.Velocity, t.UseGravity);
+    }
+
     protected internal override void OnAttached() => World.Physics.Add(this);
     protected internal override void OnDetached() => World.Physics.Remove(this);
 }

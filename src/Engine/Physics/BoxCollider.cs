@@ -46,6 +46,15 @@ public sealed class BoxCollider : Component
         OwnerBody = null;
     }
 
+    protected internal override bool IsReusable => true;
+
+    protected internal override void RestoreFrom(Component template)
+    {
+        var t = (BoxCollider)template;
+        (Center, Size, IsTrigger, Enabled) = (t.Center, t.Size, t.IsTrigger, t.Enabled);
+        (Min, Max, PreviousCenter) = (t.Min, t.Max, t.PreviousCenter);
+    }
+
     protected internal override void OnAttached() => World.Physics.Add(this);
     protected internal override void OnDetached() => World.Physics.Remove(this);
 }

@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     private HashSet<long> nextTouching = new();
     private Entry[] entries = new Entry[64];
     private int entryCount;
+    private bool removed;
 
     public Vector3 Gravity = new(0, -9.81f, 0);
     public float GroundHeight;
@@ -25,9 +26,21 @@ public sealed class PhysicsWorld
     public int ColliderCount => colliders.Count;
 
     internal void Add(BoxCollider c) => colliders.Add(c);
-    internal void Remove(BoxCollider c) => colliders.Remove(c);
     internal void Add(Body b) => bodies.Add(b);
-    internal void Remove(Body b) => bodies.Remove(b);
+
+    /// <summary>Its object is being destroyed: the collider leaves the list with the others at the end of the frame.</summary>
+    internal void Remove(BoxCollider c) => removed = true;
+
+    internal void Remove(Body b) => removed = true;
+
+    /// <summary>Drops the parts of destroyed objects in one pass, keeping the order of the rest.</summary>
+    internal void RemoveDestroyed()
+    {
+        if (!removed) return;
+        colliders.RemoveAll(static c => c.Object.IsDestroyed);
+        bodies.RemoveAll(static b => b.Object.IsDestroyed);
+        removed = false;
+    }
 
     internal void Clear()
     {

@@ -33,6 +33,14 @@ public sealed class MeshRenderer : Component
         max = c + ex;
     }
 
+    protected internal override bool IsReusable => true;
+
+    protected internal override void RestoreFrom(Component template)
+    {
+        var t = (MeshRenderer)template;
+        (Shape, Color, Emissive, Enabled) = (t.Shape, t.Color, t.Emissive, t.Enabled);
+    }
+
     protected internal override void OnAttached() => World.AddRenderer(this);
     protected internal override void OnDetached() => World.RemoveRenderer(this);
 }

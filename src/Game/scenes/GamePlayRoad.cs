@@ -49,6 +49,9 @@ internal static class GamePlayRoad
         road.road_beach = RoadKit.BuildTemplates(world, RoadTheme.Beach, scenery);
         road.road_desert = RoadKit.BuildTemplates(world, RoadTheme.Desert, scenery);
         road.road_night = RoadKit.BuildTemplates(world, RoadTheme.Night, scenery);
+        // Segments cleared behind are laid again ahead, so driving on allocates nothing.
+        foreach (var themed in (ReadOnlySpan<SceneObject[]>)[road.road, road.road_beach, road.road_desert, road.road_night])
+            foreach (var template in themed) world.ReuseClonesOf(template, RoadTuning.SegmentCopiesReady);
         var target = world.Create("target_road");
         var ahead = target.Add<TrailFollower>();
         ahead.target = truck;

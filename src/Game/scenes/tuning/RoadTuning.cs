@@ -18,6 +18,14 @@ public static class RoadTuning
     /// </summary>
     public const float TargetRoadAhead = SegmentsAhead * RoadKit.SegmentLength;
 
+    /// <summary>
+    /// Copies of each segment template made with the scene: as many as can be alive at once (the
+    /// layout's run ahead and behind, the one the truck is on, one more behind before the clearer
+    /// reaches it) and one ordered in the frame that clears another, so a run of one template
+    /// never has to copy it anew while driving.
+    /// </summary>
+    public const int SegmentCopiesReady = SegmentsAhead + SegmentsBehind + 3;
+
     /// <summary>Segments vanish once this far behind the truck's start line: out of the chase camera's sight.</summary>
     public const float ClearerBehind = -220;
 
