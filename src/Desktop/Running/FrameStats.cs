@@ -6,7 +6,9 @@ namespace ArmoredRun.Desktop.Running;
 /// <summary>
 /// Frame times for --stats: average frames per second over the run, the mean and 99th percentile
 /// of one frame's duration, and managed bytes allocated per frame. The first frames (start-up,
-/// shader and font loading) are left out of the figures when the run is long enough.
+/// shader and font loading) are left out of the figures when the run is long enough, and so are
+/// the bytes of the frames that load a scene and start it (building its objects, their creation
+/// steps, its first drawing), which are reported on their own.
 /// </summary>
 public sealed class FrameStats
 {
@@ -16,8 +18,13 @@ public sealed class FrameStats
     private int count;
     private long frameStart;
     private long runStart;
-    private long bytesAtWarmUp = -1;
-    private long bytesAtEnd;
+    private long frameBytes;
+    private long steadyBytes;
+    private int steadyFrames;
+    private long loadBytes;
+    private int loadFrames;
+    private int lastSceneLoads = -1;
+    private bool starting;
     private double seconds;
 
     /// <param name="plannedFrames">Frames expected, so the record need not grow while measuring.</param>
@@ -31,22 +38,34 @@ public sealed class FrameStats
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
+        frameBytes = GC.GetAllocatedBytesForCurrentThread();
         if (count == 0) runStart = frameStart;
     }
 
-    public void EndFrame()
+    /// <param name="sceneLoads">The world's count of loaded scenes after this frame.</param>
+    public void EndFrame(int sceneLoads)
     {
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
         if (count == millis.Length) Array.Resize(ref millis, millis.Length * 2);
         millis[count++] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-        if (count == WarmUpFrames) bytesAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        bool loaded = lastSceneLoads >= 0 && sceneLoads != lastSceneLoads;
+        lastSceneLoads = sceneLoads;
+        if (count <= WarmUpFrames) { starting = false; return; }
+        if (loaded || starting)
+        {
+            loadBytes += bytes;
+            loadFrames++;
+        }
+        else
+        {
+            steadyBytes += bytes;
+            steadyFrames++;
+        }
+        starting = loaded;
     }
 
     /// <summary>Call right after the last frame, before anything else runs.</summary>
-    public void Finish()
-    {
-        bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
-        seconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
-    }
+    public void Finish() => seconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
 
     public string Summary(string mode)
     {
@@ -59,10 +78,11 @@ public sealed class FrameStats
         foreach (var m in steady) sum += m;
         double mean = sum / n;
         double p99 = steady[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
-        double bytesPerFrame = skip > 0 && bytesAtWarmUp >= 0 ? (bytesAtEnd - bytesAtWarmUp) / (double)(count - WarmUpFrames) : double.NaN;
+        double bytesPerFrame = skip > 0 && steadyFrames > 0 ? steadyBytes / (double)steadyFrames : double.NaN;
         var inv = CultureInfo.InvariantCulture;
+        string loads = loadFrames == 0 ? "" : string.Format(inv, ", leaving out {0} frames that load or start a scene: {1:0} bytes", loadFrames, loadBytes);
         return string.Format(inv,
-            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6:0} managed bytes allocated per frame (frames {7}-{8})",
-            mode, count, seconds, count / seconds, mean, p99, bytesPerFrame, skip + 1, count);
+            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6:0.0} managed bytes allocated per frame (frames {7}-{8}{9})",
+            mode, count, seconds, count / seconds, mean, p99, bytesPerFrame, skip + 1, count, loads);
     }
 }

@@ -25,7 +25,7 @@ public static class HeadlessRunner
             stats?.BeginFrame();
             world.RunFrame(FrameTime);
             audio.Sync(world.Audio);
-            stats?.EndFrame();
+            stats?.EndFrame(world.SceneLoads);
         }
         stats?.Finish();
         if (stats != null) session.Report(stats.Summary("headless"));

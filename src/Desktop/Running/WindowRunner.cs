@@ -79,7 +79,7 @@ public static class WindowRunner
             BeginDrawing();
             drawer.Draw(world, width, height);
             EndDrawing();
-            stats?.EndFrame();
+            stats?.EndFrame(world.SceneLoads);
         }
         stats?.Finish();
         world.Store.Flush();

@@ -72,6 +72,9 @@ public sealed class World
     public string SceneName { get; private set; } = "";
     public int ScenePosition { get; private set; } = -1;
 
+    /// <summary>Scenes loaded so far (a reload counts too), so a frame loop can tell the frames that built one.</summary>
+    public int SceneLoads { get; private set; }
+
     public ReadOnlyItems<SceneObject> Roots => new(roots);
     public ReadOnlyItems<MeshRenderer> Renderers => new(renderers);
     public ReadOnlyItems<Camera> Cameras => new(cameras);
@@ -251,6 +254,7 @@ public sealed class World
         Look = new SceneLook();
         SceneName = Scenes.NameAt(position);
         ScenePosition = position;
+        SceneLoads++;
         Scenes.BuilderAt(position)(this);
     }
 

@@ -8,7 +8,9 @@ public static class NumberText
     private const int CacheMin = -1024;
     private const int CacheMax = 4096;
     private static readonly string?[] ints = new string?[CacheMax - CacheMin + 1];
-    private static readonly string?[] percents = new string?[101];
+
+    /// <summary>All of them at once: a loading bar shows each only once, so filling them as asked would allocate in every frame it fills.</summary>
+    private static readonly string[] percents = Percents();
 
     public static string Of(int value)
     {
@@ -21,7 +23,14 @@ public static class NumberText
     {
         int p = (int)Math.Round(value * 100.0, MidpointRounding.AwayFromZero);
         if (p < 0 || p > 100) return p.ToString(CultureInfo.InvariantCulture) + "%";
-        return percents[p] ??= p.ToString(CultureInfo.InvariantCulture) + "%";
+        return percents[p];
+    }
+
+    private static string[] Percents()
+    {
+        var texts = new string[101];
+        for (int p = 0; p < texts.Length; p++) texts[p] = p.ToString(CultureInfo.InvariantCulture) + "%";
+        return texts;
     }
 
     /// <summary>Nearest whole number with halves going to the even neighbour.</summary>
