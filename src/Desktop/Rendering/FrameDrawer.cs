@@ -24,8 +24,10 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(World world, int width, int height)
     {
         scene.Draw(world, width, height);
+        text.BeginShapes();
         ui.Draw(world, width, height);
         gui.Draw(world.Gui);
+        text.EndShapes();
     }
 
     public void Dispose()

@@ -10,7 +10,8 @@ public enum FontWeight { Regular, Bold }
 
 /// <summary>
 /// Draws text with DejaVu Sans when the system has it (raylib's small built-in font otherwise),
-/// loaded once at a large size and filtered, so labels stay sharp at any window size. Strings are
+/// loaded once at a large size and filtered, so labels stay sharp at any window size. Both weights
+/// live in one texture that the UI's shapes share (<see cref="GlyphAtlas"/>). Strings are
 /// turned into UTF-8 in a reused buffer and handed to raylib as pointers: drawing allocates nothing.
 /// </summary>
 public sealed unsafe class TextPainter : IDisposable
@@ -26,46 +27,38 @@ public sealed unsafe class TextPainter : IDisposable
         "/usr/share/fonts/dejavu-sans-fonts/",
     ];
 
+    private readonly GlyphAtlas? atlas;
     private readonly Font regular;
     private readonly Font bold;
-    private readonly bool regularLoaded;
-    private readonly bool boldLoaded;
     private byte[] utf8 = new byte[1024];
 
     public TextPainter()
     {
-        regularLoaded = TryLoad("DejaVuSans.ttf", out regular);
-        boldLoaded = TryLoad("DejaVuSans-Bold.ttf", out bold);
-        if (!boldLoaded && regularLoaded) bold = regular;
-        if (!regularLoaded && boldLoaded) regular = bold;
-        if (!regularLoaded && !boldLoaded) regular = bold = GetFontDefault();
+        var faces = new List<string>();
+        if (Find("DejaVuSans.ttf") is { } regularFile) faces.Add(regularFile);
+        if (Find("DejaVuSans-Bold.ttf") is { } boldFile) faces.Add(boldFile);
+        atlas = faces.Count > 0 ? GlyphAtlas.Load(faces, LoadSize, Codepoints()) : null;
+        // With one face found, both weights use it.
+        regular = atlas?.Regular ?? GetFontDefault();
+        bold = atlas?.Bold ?? regular;
     }
 
     /// <summary>True when a TrueType font was found.</summary>
-    public bool HasTrueType => regularLoaded || boldLoaded;
+    public bool HasTrueType => atlas != null;
 
     public string Description => HasTrueType ? "DejaVu Sans" : "raylib's built-in font (DejaVu Sans not found)";
 
-    private static bool TryLoad(string file, out Font font)
+    private static string? Find(string file)
     {
-        font = default;
         foreach (var folder in FontFolders)
-        {
-            string path = folder + file;
-            if (!File.Exists(path)) continue;
-            var codepoints = Codepoints();
-            fixed (int* cp = codepoints)
-            {
-                var bytes = Encoding.UTF8.GetBytes(path + "\0");
-                fixed (byte* p = bytes) font = LoadFontEx((sbyte*)p, LoadSize, cp, codepoints.Length);
-            }
-            if (!IsFontValid(font)) continue;
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return true;
-        }
-        return false;
+            if (File.Exists(folder + file)) return folder + file;
+        return null;
     }
+
+    /// <summary>Shapes drawn from here to <see cref="EndShapes"/> share the text's texture, so text and shapes batch together.</summary>
+    public void BeginShapes() => atlas?.BeginShapes();
+
+    public void EndShapes() => atlas?.EndShapes();
 
     /// <summary>Latin-1 plus the dashes, bullet, ellipsis, arrows and euro sign labels may use.</summary>
     private static int[] Codepoints()
@@ -140,9 +133,5 @@ public sealed unsafe class TextPainter : IDisposable
         return n;
     }
 
-    public void Dispose()
-    {
-        if (regularLoaded) UnloadFont(regular);
-        if (boldLoaded && (!regularLoaded || bold.Texture.Id != regular.Texture.Id)) UnloadFont(bold);
-    }
+    public void Dispose() => atlas?.Dispose();
 }
