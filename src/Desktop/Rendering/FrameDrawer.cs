@@ -21,6 +21,12 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>False when the lighting shader did not compile and the scene is drawn unlit.</summary>
     public bool Lit => scene.Lit;
 
+    /// <summary>False when the scene goes through the vertex batch because instanced drawing is unavailable.</summary>
+    public bool Instanced => scene.Instanced;
+
+    /// <summary>The last drawn frame's 3D scene: draw calls, objects and vertices.</summary>
+    public SceneCounts SceneCounts => scene.Counts;
+
     public void Draw(World world, int width, int height)
     {
         scene.Draw(world, width, height);

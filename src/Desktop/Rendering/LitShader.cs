@@ -7,12 +7,45 @@ namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
 /// The scene shader: one directional light plus ambient, distance fog towards the fog colour, and
-/// an emissive flag (carried in the texture coordinate's x) that draws full colour, unlit and unfogged.
-/// Vertices arrive already in world space, so the model matrix is the identity.
+/// an emissive flag that draws full colour, unlit and unfogged. Both variants share the lighting.
+/// The instanced one takes each object's model matrix per instance, with its colour and flags packed
+/// into the matrix's unused bottom row (see <see cref="InstanceData"/>), over meshes that stay on the
+/// GPU. The batched one takes vertices already in world space, coloured, with the emissive flag in the
+/// texture coordinate's x.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out float fragEmissive;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            vec4 extra = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            // The cofactor matrix is the normal matrix times the determinant; its sign keeps mirrored objects' normals outward.
+            vec3 x = model[0].xyz, y = model[1].xyz, z = model[2].xyz;
+            mat3 cofactor = mat3(cross(y, z), cross(z, x), cross(x, y));
+            fragNormal = sign(dot(x, cross(y, z))) * (cofactor * vertexNormal);
+            fragEmissive = step(1.5, extra.a);
+            fragColor = vec4(extra.rgb, extra.a - 2.0 * fragEmissive);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string BatchedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -62,9 +95,11 @@ public sealed class LitShader : IDisposable
 
     private readonly int lightDirection, lightColor, ambientColor, fogColor, fogRange, viewPosition;
 
-    public LitShader()
+    public LitShader(bool instanced)
     {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = LoadShaderFromMemory(instanced ? InstancedVertexSource : BatchedVertexSource, FragmentSource);
+        Mvp = GetShaderLocation(Shader, "mvp");
+        InstanceTransform = instanced ? GetShaderLocationAttrib(Shader, "instanceTransform") : -1;
         lightDirection = GetShaderLocation(Shader, "lightDirection");
         lightColor = GetShaderLocation(Shader, "lightColor");
         ambientColor = GetShaderLocation(Shader, "ambientColor");
@@ -74,6 +109,11 @@ public sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public int Mvp { get; }
+
+    /// <summary>First of the four attribute locations of the instance matrix (-1 when not instanced).</summary>
+    public int InstanceTransform { get; }
 
     /// <summary>raylib hands back its default shader when ours fails to compile.</summary>
     public bool IsValid => IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();

@@ -1,81 +1,73 @@
-using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
-/// Draws every visible mesh renderer with the active camera and the lighting shader. Shapes are
-/// transformed on the CPU and sent through raylib's vertex batch, so a whole scene costs a handful
-/// of draw calls instead of one per object. Opaque objects go first, see-through ones after.
+/// Draws every visible mesh renderer with the active camera and the lighting shader. Shapes live on
+/// the GPU and each frame sends one packed matrix per object: opaque objects nearest first, one
+/// instanced call per shape and detail level, then the sky into whatever they left uncovered, then
+/// see-through objects farthest first. Without the instanced shader it falls back to the vertex batch.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly UnitMesh[] meshes = ShapeMeshes.BuildAll();
-    private readonly LitShader shader = new();
+    private readonly LitShader instancedShader = new(instanced: true);
+    private readonly InstancedShapes? instanced;
+    private readonly BatchedShapes? batched;
+    private readonly ScenePasses passes = new();
+    private readonly InstanceBuffer opaqueBuffer = new();
+    private readonly InstanceBuffer seeThroughBuffer = new();
 
-    public bool Lit => shader.IsValid;
+    public SceneRenderer()
+    {
+        if (instancedShader.IsValid && instancedShader.InstanceTransform >= 0) instanced = new InstancedShapes(instancedShader);
+        else batched = new BatchedShapes();
+    }
+
+    /// <summary>False when no lighting shader compiled and the scene is drawn unlit.</summary>
+    public bool Lit => instanced != null || batched!.Shader.IsValid;
+
+    /// <summary>False when the instanced shader did not compile and shapes go through the vertex batch.</summary>
+    public bool Instanced => instanced != null;
+
+    /// <summary>The last frame's draw calls, objects and vertices.</summary>
+    public SceneCounts Counts { get; private set; }
 
     public void Draw(World world, int width, int height)
     {
         var view = ViewPoint.Of(world);
-        SkyPainter.Draw(world.Look, view, width, height);
-        var culling = new ViewCulling(view, height > 0 ? width / (float)height : 1);
+        SkyPainter.Clear(world.Look);
+        var counts = new SceneCounts();
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         BeginMode3D(view.ToRaylib());
+        var shader = instanced != null ? instancedShader : batched!.Shader;
         shader.Apply(world.Look, SpaceConvert.Point(world.Look.LightDirection), SpaceConvert.Point(view.Position));
-        BeginShaderMode(shader.Shader);
-        DrawPass(world.Renderers, culling, opaque: true);
-        DrawPass(world.Renderers, culling, opaque: false);
-        EndShaderMode();
+        if (instanced != null)
+        {
+            passes.Collect(world.Renderers, view, width, height);
+            instanced.Draw(passes.Opaque, opaqueBuffer.Upload(passes.Opaque.Instances), ref counts);
+            SkyPainter.Draw(world.Look, view, width, height, ref counts);
+            instanced.Draw(passes.SeeThrough, seeThroughBuffer.Upload(passes.SeeThrough.Instances), ref counts);
+        }
+        else
+        {
+            var culling = new ViewCulling(view, height > 0 ? width / (float)height : 1);
+            batched!.DrawPass(world.Renderers, culling, opaque: true, ref counts);
+            SkyPainter.Draw(world.Look, view, width, height, ref counts);
+            batched.DrawPass(world.Renderers, culling, opaque: false, ref counts);
+        }
         EndMode3D();
+        Counts = counts;
     }
 
-    private void DrawPass(ReadOnlyItems<MeshRenderer> renderers, in ViewCulling culling, bool opaque)
+    public void Dispose()
     {
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if ((r.Color.A == 255) != opaque || r.Color.A == 0 || !r.IsVisible) continue;
-            var m = r.Transform.LocalToWorld;
-            if (!culling.MayShow(m.Translation, BoundingRadius(m))) continue;
-            DrawShape(meshes[(int)r.Shape], m, r.Color, r.Emissive);
-        }
+        instanced?.Dispose();
+        batched?.Dispose();
+        opaqueBuffer.Dispose();
+        seeThroughBuffer.Dispose();
+        instancedShader.Dispose();
     }
-
-    /// <summary>Half the diagonal of the scaled unit cube, which holds every unit shape.</summary>
-    private static float BoundingRadius(in Matrix4x4 m)
-    {
-        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return 0.5f * MathF.Sqrt(x + y + z);
-    }
-
-    private static void DrawShape(UnitMesh mesh, in Matrix4x4 localToWorld, Engine.Rendering.Color color, bool emissive)
-    {
-        var model = SpaceConvert.Matrix(localToWorld);
-        if (!Matrix4x4.Invert(model, out var inverse)) return;
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var positions = mesh.Positions;
-        var normals = mesh.Normals;
-
-        Rlgl.CheckRenderBatchLimit(mesh.VertexCount);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(emissive ? 1 : 0, 0);
-        for (int v = 0; v < positions.Length; v++)
-        {
-            var n = Vector3.TransformNormal(normals[v], normalMatrix);
-            var p = Vector3.Transform(positions[v], model);
-            Rlgl.Normal3f(n.X, n.Y, n.Z);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
-        Rlgl.End();
-    }
-
-    public void Dispose() => shader.Dispose();
 }

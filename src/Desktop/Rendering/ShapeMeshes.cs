@@ -5,24 +5,27 @@ namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
 /// The unit shapes: a 1x1x1 box, a cylinder and a cone standing along y (height 1, diameter 1),
-/// a sphere of diameter 1 and a 1x1 plane in xz facing up, all centred on the origin.
+/// a sphere of diameter 1 and a 1x1 plane in xz facing up, all centred on the origin. Round
+/// shapes come in the detail levels of <see cref="ShapeDetail"/>.
 /// </summary>
 public static class ShapeMeshes
 {
-    private const int Segments = 24;
-    private const int SphereSlices = 20;
-    private const int SphereStacks = 12;
-
+    /// <summary>Every shape at its finest level, indexed by shape.</summary>
     public static UnitMesh[] BuildAll()
     {
-        var meshes = new UnitMesh[5];
-        meshes[(int)Shape.Box] = Box();
-        meshes[(int)Shape.Cylinder] = Cylinder();
-        meshes[(int)Shape.Sphere] = Sphere();
-        meshes[(int)Shape.Plane] = Plane();
-        meshes[(int)Shape.Cone] = Cone();
+        var meshes = new UnitMesh[ShapeDetail.ShapeCount];
+        for (int s = 0; s < meshes.Length; s++) meshes[s] = Build((Shape)s, 0);
         return meshes;
     }
+
+    public static UnitMesh Build(Shape shape, int level) => shape switch
+    {
+        Shape.Box => Box(),
+        Shape.Plane => Plane(),
+        Shape.Cylinder => Cylinder(ShapeDetail.Segments(shape, level)),
+        Shape.Cone => Cone(ShapeDetail.Segments(shape, level)),
+        _ => Sphere(ShapeDetail.Segments(shape, level), ShapeDetail.SphereStacks(level)),
+    };
 
     public static UnitMesh Box()
     {
@@ -53,15 +56,15 @@ public static class ShapeMeshes
         return m.Done();
     }
 
-    public static UnitMesh Cylinder()
+    public static UnitMesh Cylinder(int segments)
     {
         var m = new UnitMesh();
         var top = new Vector3(0, 0.5f, 0);
         var bottom = -top;
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            var d0 = Around(i, Segments);
-            var d1 = Around(i + 1, Segments);
+            var d0 = Around(i, segments);
+            var d1 = Around(i + 1, segments);
             Vector3 b0 = d0 * 0.5f + bottom, b1 = d1 * 0.5f + bottom, t0 = d0 * 0.5f + top, t1 = d1 * 0.5f + top;
             var mid = Vector3.Normalize(d0 + d1);
             m.Triangle(b0, b1, t1, d0, d1, d1, mid);
@@ -72,15 +75,15 @@ public static class ShapeMeshes
         return m.Done();
     }
 
-    public static UnitMesh Cone()
+    public static UnitMesh Cone(int segments)
     {
         var m = new UnitMesh();
         var apex = new Vector3(0, 0.5f, 0);
         var bottom = -apex;
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            var d0 = Around(i, Segments);
-            var d1 = Around(i + 1, Segments);
+            var d0 = Around(i, segments);
+            var d1 = Around(i + 1, segments);
             Vector3 b0 = d0 * 0.5f + bottom, b1 = d1 * 0.5f + bottom;
             // The side leans in by radius 0.5 over height 1, so its normal tips up by that slope.
             var n0 = SlopeNormal(d0);
@@ -92,20 +95,20 @@ public static class ShapeMeshes
         return m.Done();
     }
 
-    public static UnitMesh Sphere()
+    public static UnitMesh Sphere(int slices, int stacks)
     {
         var m = new UnitMesh();
-        for (int s = 0; s < SphereStacks; s++)
+        for (int s = 0; s < stacks; s++)
         {
-            for (int i = 0; i < SphereSlices; i++)
+            for (int i = 0; i < slices; i++)
             {
-                var p00 = OnSphere(i, s);
-                var p10 = OnSphere(i + 1, s);
-                var p01 = OnSphere(i, s + 1);
-                var p11 = OnSphere(i + 1, s + 1);
+                var p00 = OnSphere(i, s, slices, stacks);
+                var p10 = OnSphere(i + 1, s, slices, stacks);
+                var p01 = OnSphere(i, s + 1, slices, stacks);
+                var p11 = OnSphere(i + 1, s + 1, slices, stacks);
                 var mid = Vector3.Normalize(p00 + p10 + p01 + p11);
                 if (s > 0) m.Triangle(p00 * 0.5f, p10 * 0.5f, p11 * 0.5f, p00, p10, p11, mid);
-                if (s < SphereStacks - 1) m.Triangle(p00 * 0.5f, p11 * 0.5f, p01 * 0.5f, p00, p11, p01, mid);
+                if (s < stacks - 1) m.Triangle(p00 * 0.5f, p11 * 0.5f, p01 * 0.5f, p00, p11, p01, mid);
             }
         }
         return m.Done();
@@ -120,10 +123,10 @@ public static class ShapeMeshes
     private static Vector3 SlopeNormal(Vector3 outward) => Vector3.Normalize(outward + new Vector3(0, 0.5f, 0));
 
     /// <summary>A point of the unit-radius sphere; stack 0 is the top pole.</summary>
-    private static Vector3 OnSphere(int slice, int stack)
+    private static Vector3 OnSphere(int slice, int stack, int slices, int stacks)
     {
-        float polar = MathF.PI * stack / SphereStacks;
-        float around = MathF.Tau * slice / SphereSlices;
+        float polar = MathF.PI * stack / stacks;
+        float around = MathF.Tau * slice / slices;
         float r = MathF.Sin(polar);
         return new Vector3(r * MathF.Cos(around), MathF.Cos(polar), r * MathF.Sin(around));
     }

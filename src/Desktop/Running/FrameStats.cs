@@ -1,14 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using ArmoredRun.Desktop.Rendering;
 
 namespace ArmoredRun.Desktop.Running;
 
 /// <summary>
 /// Frame times for --stats: average frames per second over the run, the mean and 99th percentile
-/// of one frame's duration, and managed bytes allocated per frame. The first frames (start-up,
-/// shader and font loading) are left out of the figures when the run is long enough, and so are
-/// the bytes of the frames that load a scene and start it (building its objects, their creation
-/// steps, its first drawing), which are reported on their own.
+/// of one frame's duration, managed bytes allocated per frame, and the 3D scene's draw calls, objects
+/// and vertices per frame. The first frames (start-up, shader and font loading) are left out of the
+/// figures when the run is long enough, and so are the bytes of the frames that load a scene and
+/// start it (building its objects, their creation steps, its first drawing), which are reported on their own.
 /// </summary>
 public sealed class FrameStats
 {
@@ -26,6 +27,8 @@ public sealed class FrameStats
     private int lastSceneLoads = -1;
     private bool starting;
     private double seconds;
+    private long drawCalls, objects, vertices;
+    private int sceneFrames;
 
     /// <param name="plannedFrames">Frames expected, so the record need not grow while measuring.</param>
     public FrameStats(int? plannedFrames)
@@ -43,7 +46,8 @@ public sealed class FrameStats
     }
 
     /// <param name="sceneLoads">The world's count of loaded scenes after this frame.</param>
-    public void EndFrame(int sceneLoads)
+    /// <param name="scene">What the frame's 3D scene cost to draw (nothing without a window).</param>
+    public void EndFrame(int sceneLoads, in SceneCounts scene = default)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
         if (count == millis.Length) Array.Resize(ref millis, millis.Length * 2);
@@ -51,6 +55,10 @@ public sealed class FrameStats
         bool loaded = lastSceneLoads >= 0 && sceneLoads != lastSceneLoads;
         lastSceneLoads = sceneLoads;
         if (count <= WarmUpFrames) { starting = false; return; }
+        drawCalls += scene.DrawCalls;
+        objects += scene.Objects;
+        vertices += scene.Vertices;
+        sceneFrames++;
         if (loaded || starting)
         {
             loadBytes += bytes;
@@ -81,8 +89,11 @@ public sealed class FrameStats
         double bytesPerFrame = skip > 0 && steadyFrames > 0 ? steadyBytes / (double)steadyFrames : double.NaN;
         var inv = CultureInfo.InvariantCulture;
         string loads = loadFrames == 0 ? "" : string.Format(inv, ", leaving out {0} frames that load or start a scene: {1:0} bytes", loadFrames, loadBytes);
-        return string.Format(inv,
+        var summary = string.Format(inv,
             "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6:0.0} managed bytes allocated per frame (frames {7}-{8}{9})",
             mode, count, seconds, count / seconds, mean, p99, bytesPerFrame, skip + 1, count, loads);
+        if (drawCalls == 0) return summary;
+        return summary + string.Format(inv, "; 3D scene per frame: {0:0.0} draw calls, {1:0.0} objects, {2:0} vertices",
+            drawCalls / (double)sceneFrames, objects / (double)sceneFrames, vertices / (double)sceneFrames);
     }
 }

@@ -35,6 +35,7 @@ public static class WindowRunner
             session.Log.Message("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
                 + (options.Uncapped ? ", frame rate uncapped" : ", 60 fps cap"));
             if (!drawer.Lit) session.Log.Message("The lighting shader did not compile on this graphics driver; drawing the scene unlit");
+            else if (!drawer.Instanced) session.Log.Message("Instanced drawing is not available on this graphics driver; shapes go through the vertex batch");
             Loop(session, audio, drawer);
         }
         finally
@@ -79,7 +80,7 @@ public static class WindowRunner
             BeginDrawing();
             drawer.Draw(world, width, height);
             EndDrawing();
-            stats?.EndFrame(world.SceneLoads);
+            stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
         }
         stats?.Finish();
         world.Store.Flush();

@@ -1,0 +1,180 @@
+using System.Numerics;
+using ArmoredRun.Desktop.Rendering;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Tests.Game;
+
+namespace ArmoredRun.Tests.Desktop;
+
+/// <summary>
+/// What the scene renderer sends to the GPU, checked without a window: the passes of real gameplay
+/// scenes, the drawing order, the detail levels of round shapes and the packed instances.
+/// </summary>
+public class SceneDrawingTests
+{
+    private const int Width = 1280, Height = 720;
+
+    /// <summary>Where an instance stands in the game's space (its matrix is in raylib's, z negated).</summary>
+    private static Vector3 GamePosition(in Matrix4x4 instance) => new(instance.M41, instance.M42, -instance.M43);
+
+    private static float Depth(in ViewPoint view, in Matrix4x4 instance) => Vector3.Dot(GamePosition(instance) - view.Position, view.Forward);
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 300)]
+    [InlineData(4, 600)]
+    [InlineData(8, 900)]
+    public void A_driving_scene_is_queued_once_each_nearest_first_and_far_round_shapes_get_coarser(int level, int framesOfGas)
+    {
+        using var g = new GameplayHost(level: level, truck: 6).WithButtons();
+        g.Controls.btnacclratorDn();
+        g.Frames(framesOfGas + 1);
+        var view = ViewPoint.Of(g.World);
+        var culling = new ViewCulling(view, Width / (float)Height);
+        int opaqueShown = 0, seeThroughShown = 0;
+        foreach (var r in g.World.Renderers)
+        {
+            var m = r.Transform.LocalToWorld;
+            if (!r.IsVisible || r.Color.A == 0 || !culling.MayShow(m.Translation, ScenePasses.BoundingRadius(m))) continue;
+            if (r.Color.A == 255) opaqueShown++;
+            else seeThroughShown++;
+        }
+
+        var passes = new ScenePasses();
+        passes.Collect(g.World.Renderers, view, Width, Height);
+
+        Assert.Equal(opaqueShown, passes.Opaque.Count);
+        Assert.Equal(seeThroughShown, passes.SeeThrough.Count);
+        var opaque = passes.Opaque;
+        int covered = 0;
+        var slotsSeen = new HashSet<int>();
+        float previousRunStart = float.NegativeInfinity;
+        foreach (var run in opaque.Runs)
+        {
+            Assert.True(slotsSeen.Add(run.Slot), "one run per mesh in the opaque pass");
+            Assert.Equal(covered, run.Start);
+            covered += run.Count;
+            float first = Depth(view, opaque.Instances[run.Start]);
+            Assert.True(first >= previousRunStart - 1e-3f, "runs go by their nearest object");
+            previousRunStart = first;
+            for (int i = run.Start + 1; i < run.Start + run.Count; i++)
+                Assert.True(Depth(view, opaque.Instances[i]) >= Depth(view, opaque.Instances[i - 1]) - 1e-3f, "nearest first within a run");
+        }
+        Assert.Equal(opaque.Count, covered);
+        var seeThrough = passes.SeeThrough;
+        for (int i = 1; i < seeThrough.Count; i++)
+            Assert.True(Depth(view, seeThrough.Instances[i]) <= Depth(view, seeThrough.Instances[i - 1]) + 1e-3f, "see-through objects farthest first");
+        Assert.Contains(opaque.Runs.ToArray(), run => run.Slot == InstancedShapes.SlotOf(Shape.Box, 0));
+        Assert.Contains(opaque.Runs.ToArray(), run => run.Slot % ShapeDetail.Levels > 0);
+    }
+
+    [Fact]
+    public void Queueing_a_frame_allocates_nothing_once_the_scene_has_been_seen()
+    {
+        using var g = new GameplayHost(level: 8, truck: 6).WithButtons();
+        g.Frames(10);
+        var passes = new ScenePasses();
+        var view = ViewPoint.Of(g.World);
+        passes.Collect(g.World.Renderers, view, Width, Height);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) passes.Collect(g.World.Renderers, view, Width, Height);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 0, 2, 1 }, new[] { 5f, 3f, 1f, 4f, 2f }, true, "0:0+2 1:2+2 2:4+1", new[] { 1f, 5f, 2f, 3f, 4f })]
+    [InlineData(new[] { 0, 1, 0, 2, 1 }, new[] { 5f, 3f, 1f, 4f, 2f }, false, "0:0+1 1:1+2 2:3+1 0:4+1", new[] { 1f, 2f, 3f, 4f, 5f })]
+    [InlineData(new[] { 3, 3, 3 }, new[] { 2f, 2f, 1f }, false, "3:0+3", new[] { 1f, 2f, 2f })]
+    public void The_queue_sorts_by_key_and_cuts_runs(int[] slots, float[] keys, bool bySlot, string runs, float[] order)
+    {
+        var queue = new InstanceQueue(4);
+        for (int i = 0; i < slots.Length; i++) queue.Add(slots[i], keys[i], Matrix4x4.CreateTranslation(keys[i], 0, 0));
+        queue.Arrange(bySlot);
+        Assert.Equal(runs, string.Join(" ", queue.Runs.ToArray().Select(r => r.Slot + ":" + r.Start + "+" + r.Count)));
+        Assert.Equal(order, queue.Instances.ToArray().Select(m => m.M41));
+    }
+
+    [Fact]
+    public void The_queue_keeps_every_instance_when_it_grows_past_its_first_size()
+    {
+        var queue = new InstanceQueue(3);
+        for (int round = 0; round < 2; round++)
+        {
+            queue.Clear();
+            for (int i = 0; i < 300; i++) queue.Add(i % 3, 300 - i, Matrix4x4.CreateTranslation(i, 0, 0));
+            queue.Arrange(bySlot: true);
+            Assert.Equal(300, queue.Count);
+            Assert.Equal(300, queue.Instances.ToArray().Select(m => m.M41).Distinct().Count());
+            Assert.Equal(new[] { 2, 1, 0 }, queue.Runs.ToArray().Select(r => r.Slot));
+        }
+    }
+
+    [Theory]
+    [InlineData(Shape.Box, 5000f, 0)]
+    [InlineData(Shape.Plane, 0.1f, 0)]
+    [InlineData(Shape.Sphere, 100f, 0)]
+    [InlineData(Shape.Sphere, 14f, 1)]
+    [InlineData(Shape.Sphere, 5f, 2)]
+    [InlineData(Shape.Cylinder, 20f, 0)]
+    [InlineData(Shape.Cylinder, 10f, 1)]
+    [InlineData(Shape.Cone, 3f, 2)]
+    public void Round_shapes_step_down_only_while_the_outline_stays_within_half_a_pixel(Shape shape, float screenRadius, int level)
+    {
+        Assert.Equal(level, ShapeDetail.LevelFor(shape, screenRadius));
+    }
+
+    [Theory]
+    [InlineData(Shape.Sphere)]
+    [InlineData(Shape.Cylinder)]
+    [InlineData(Shape.Cone)]
+    public void A_coarser_level_never_shows_a_larger_outline_error_than_allowed(Shape shape)
+    {
+        int previous = ShapeDetail.Levels - 1;
+        for (float radius = 0.1f; radius < 4000; radius *= 1.05f)
+        {
+            int level = ShapeDetail.LevelFor(shape, radius);
+            Assert.True(level <= previous, "a larger object never gets a coarser mesh");
+            if (level > 0) Assert.True(ShapeDetail.OutlineError(ShapeDetail.Segments(shape, level), radius) <= ShapeDetail.MaxOutlineError);
+            previous = level;
+        }
+    }
+
+    [Theory]
+    [InlineData(Shape.Sphere)]
+    [InlineData(Shape.Cylinder)]
+    [InlineData(Shape.Cone)]
+    public void Every_level_is_a_closed_unit_shape_facing_outward_with_fewer_vertices_each_step(Shape shape)
+    {
+        int previousVertices = int.MaxValue;
+        for (int level = 0; level < ShapeDetail.Levels; level++)
+        {
+            var mesh = ShapeMeshes.Build(shape, level);
+            Assert.True(mesh.VertexCount < previousVertices);
+            previousVertices = mesh.VertexCount;
+            var p = mesh.Positions;
+            for (int v = 0; v < p.Length; v += 3)
+            {
+                var centroid = (p[v] + p[v + 1] + p[v + 2]) / 3;
+                var face = Vector3.Cross(p[v + 1] - p[v], p[v + 2] - p[v]);
+                Assert.True(Vector3.Dot(face, centroid) > 0, "counter-clockwise from outside");
+                Assert.All(new[] { p[v], p[v + 1], p[v + 2] }, q => Assert.True(MathF.Abs(q.Y) <= 0.5001f && new Vector2(q.X, q.Z).Length() <= 0.5001f));
+            }
+            Assert.All(mesh.Normals, n => Assert.Equal(1, n.Length(), 3));
+        }
+    }
+
+    [Theory]
+    [InlineData(255, 40, 0, 255, false)]
+    [InlineData(12, 200, 90, 128, true)]
+    public void An_instance_carries_the_objects_matrix_and_its_colour_in_the_spare_row(byte r, byte g, byte b, byte a, bool emissive)
+    {
+        var localToWorld = Matrix4x4.CreateScale(2, 0.5f, 7) * Matrix4x4.CreateFromYawPitchRoll(0.3f, -0.2f, 0.1f) * Matrix4x4.CreateTranslation(4, 1, 30);
+        var packed = InstanceData.Pack(localToWorld, new Color(r, g, b, a), emissive);
+
+        var restored = packed;
+        (restored.M14, restored.M24, restored.M34, restored.M44) = (0, 0, 0, 1);
+        Assert.Equal(SpaceConvert.Matrix(localToWorld), restored);
+        Assert.Equal(new Vector3(r, g, b) / 255f, new Vector3(packed.M14, packed.M24, packed.M34));
+        Assert.Equal(emissive, packed.M44 > 1.5f);
+        Assert.Equal(a / 255f, packed.M44 - (emissive ? 2 : 0), 5);
+    }
+}
