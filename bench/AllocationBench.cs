@@ -8,8 +8,8 @@ namespace ArmoredRun.Bench;
 
 /// <summary>
 /// "alloc [LEVEL] [FRAMES]": long headless runs of the start-up screen, the main menu and a drive
-/// on an endless road (the finish line out of reach, the truck held at top speed, so segments are
-/// laid and cleared all the time). Prints the managed bytes allocated per steady-state frame, how
+/// on an endless road (the finish line out of reach, the gas held, so segments are laid and
+/// cleared all the time). Prints the managed bytes allocated per steady-state frame, how
 /// many frames allocated at all, and the median, p99 and longest frame with its ratio to the median.
 ///
 /// Every run is repeated with the same seed, so frame k does the same work each time; "steady max"
@@ -20,16 +20,15 @@ internal static class AllocationBench
 {
     private const int Repeats = 3;
     private const int DefaultFrames = 100_000;
-    private const float DriveSpeed = 200;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public static int Run(string[] args)
     {
         int level = args.Length > 0 && int.TryParse(args[0], out int l) ? l : 1;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) && f > 0 ? f : DefaultFrames;
-        Report("start-up screen (bar filling)", frames: 150, () => Scene(SceneNames.StartUp));
-        Report("main menu", frames, () => Scene(SceneNames.Menu));
-        Report("driving, level " + level + " at speed " + DriveSpeed, frames, () => Drive(level));
+        Report("start-up screen (bar filling)", frames: 150, () => Scene(SceneNames.StartUp), null);
+        Report("main menu", frames, () => Scene(SceneNames.Menu), null);
+        Report("driving, level " + level + ", gas held, braking every 10 s", frames, () => Drive(level), DriveStep);
         return 0;
     }
 
@@ -50,18 +49,28 @@ internal static class AllocationBench
         host.Step();
         host.Click("tilt");
         host.Step();
-        var truck = host.Behaviour<playerControler>();
-        truck.MaxDistance = float.MaxValue;
-        truck.Minspeed = DriveSpeed;
-        truck.speed = DriveSpeed;
+        host.Behaviour<playerControler>().MaxDistance = float.MaxValue;
+        host.Press("acclarationbtn");
         // Past the first segments laid at the start, so every frame measured is a steady one.
-        host.Run(600);
+        for (int i = 0; i < 600; i++)
+        {
+            DriveStep(host, i);
+            host.Step();
+        }
         return host;
     }
 
-    private static void Report(string title, int frames, Func<HeadlessHost> start)
+    /// <summary>The gas held, the phone leant from side to side, a second of braking every ten.</summary>
+    private static void DriveStep(HeadlessHost host, int frame)
     {
-        WarmUpRuntime(start);
+        if (frame % 600 == 300) { host.Release("acclarationbtn"); host.Press("breakbtn"); }
+        if (frame % 600 == 360) { host.Release("breakbtn"); host.Press("acclarationbtn"); }
+        host.Input.TiltX = MathF.Sin(frame / 50f);
+    }
+
+    private static void Report(string title, int frames, Func<HeadlessHost> start, Action<HeadlessHost, int>? input)
+    {
+        WarmUpRuntime(start, input);
         var fastest = new double[frames];
         Array.Fill(fastest, double.MaxValue);
         double[] first = [];
@@ -76,6 +85,7 @@ internal static class AllocationBench
             int allocating = 0;
             for (int i = 0; i < frames; i++)
             {
+                input?.Invoke(host, i);
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Step();
@@ -100,13 +110,17 @@ internal static class AllocationBench
     }
 
     /// <summary>Runs the scene long enough for the runtime's tiered compiler to finish with its code.</summary>
-    private static void WarmUpRuntime(Func<HeadlessHost> start)
+    private static void WarmUpRuntime(Func<HeadlessHost> start, Action<HeadlessHost, int>? input)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < WarmUp)
         {
             using var host = start();
-            for (int i = 0; i < 5000 && clock.Elapsed < WarmUp; i++) host.Step();
+            for (int i = 0; i < 5000 && clock.Elapsed < WarmUp; i++)
+            {
+                input?.Invoke(host, i);
+                host.Step();
+            }
         }
     }
 

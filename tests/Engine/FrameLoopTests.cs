@@ -168,6 +168,36 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void A_kept_routine_started_again_waits_and_steps_each_time_and_ends_with_its_object()
+    {
+        using var host = TestScenes.Empty();
+        var o = host.World.Create("o");
+        var counter = o.Add<Counter>();
+        int steps = 0;
+        var kept = new DelayedStep(1, () => steps++);
+        host.Step();
+        for (int run = 1; run <= 3; run++)
+        {
+            counter.StartRoutine(kept.Again());
+            host.Run(59);
+            Assert.Equal(run - 1, steps);
+            host.Step();
+            Assert.Equal(run, steps);
+        }
+        counter.StartRoutine(kept.Again());
+        o.SetActive(false);
+        host.Step();
+        o.SetActive(true);
+        host.RunSeconds(2);
+        Assert.Equal(3, steps);
+
+        counter.StartRoutine(kept.Again());
+        host.RunSeconds(1);
+        Assert.Equal(4, steps);
+        Assert.Equal(0, host.World.Routines.Count);
+    }
+
+    [Fact]
     public void Tag_and_name_look_ups_see_only_active_objects()
     {
         using var host = TestScenes.Empty();

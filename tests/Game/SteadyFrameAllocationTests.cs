@@ -7,15 +7,64 @@ namespace ArmoredRun.Tests.Game;
 /// <summary>
 /// Frames that only go on with what a scene already has allocate nothing: the collector never has
 /// a reason to stop the game. Each run first plays long enough for every list and cache to reach
-/// its size, then counts the managed bytes of the frames after.
+/// its size, then counts the managed bytes of the frames after. A collection, whichever thread
+/// starts it, can settle part of this thread's allocation buffer into its count, so these run on
+/// their own, after the heap has been collected.
 /// </summary>
+[Collection(nameof(SteadyFrameAllocationTests))]
 public class SteadyFrameAllocationTests
 {
-    private static long BytesOver(HeadlessHost host, int frames)
+    private sealed class Meter
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        public long Bytes;
+
+        /// <summary>Lets the collections other tests left running finish first: one ending settles this thread's buffer too.</summary>
+        public Meter()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+
+        public void Step(HeadlessHost host)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private static Meter BytesOver(HeadlessHost host, int frames)
+    {
+        var meter = new Meter();
+        for (int f = 0; f < frames; f++) meter.Step(host);
+        return meter;
+    }
+
+    /// <summary>
+    /// Frames of a player at the wheel: the gas held (the engine sound's reset routine starts every
+    /// few seconds), braking now and then, leaning the phone from side to side into the barriers,
+    /// switching cameras, pausing and going on.
+    /// </summary>
+    private static Meter BytesDriving(GameplayHost game, int frames)
+    {
+        var h = game.Host;
+        var meter = new Meter();
+        for (int f = 0; f < frames; f++)
+        {
+            switch (f % 600)
+            {
+                case 300: h.Release("acclarationbtn"); h.Press("breakbtn"); break;
+                case 360: h.Release("breakbtn"); h.Press("acclarationbtn"); break;
+                case 400: h.Click("btnHead"); break;
+                case 450: h.Click("btnEye"); break;
+                case 500: h.Click("pause"); break;
+                case 530: h.Click("resume"); break;
+            }
+            h.Input.TiltX = MathF.Sin(f / 50f);
+            meter.Step(h);
+        }
+        return meter;
     }
 
     [Theory]
@@ -27,10 +76,11 @@ public class SteadyFrameAllocationTests
     {
         using var game = new GameplayHost(level).WithTilt();
         game.Truck.MaxDistance = float.MaxValue;
-        game.Truck.Minspeed = game.Truck.speed = 200;
-        game.Frames(600);
-        Assert.Equal(0, BytesOver(game.Host, 6000));
-        Assert.True(game.Truck.Transform.Position.Z > 6600 * 200 / 60f * 0.99f, "the truck stopped");
+        game.Host.Press("acclarationbtn");
+        BytesDriving(game, 1200);
+        Assert.Equal(0, BytesDriving(game, 6000).Bytes);
+        Assert.False(game.Truck.gameover);
+        Assert.True(game.Truck.Transform.Position.Z > 7200 * 100 / 60f, "the truck hardly moved");
     }
 
     [Fact]
@@ -39,6 +89,9 @@ public class SteadyFrameAllocationTests
         using var host = new HeadlessHost(GameScenes.Register);
         host.Load(SceneNames.Menu);
         host.Run(600);
-        Assert.Equal(0, BytesOver(host, 6000));
+        Assert.Equal(0, BytesOver(host, 6000).Bytes);
     }
 }
+
+[CollectionDefinition(nameof(SteadyFrameAllocationTests), DisableParallelization = true)]
+public sealed class SteadyFrameAllocationCollection;

@@ -27,7 +27,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnGui(UI.GuiPass gui) { }
 
     /// <summary>Starts a delayed routine. It runs at once up to its first wait.</summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
+    public void StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
 
     /// <summary>Shorthands used throughout the game code.</summary>
     protected Clock Time => World.Time;

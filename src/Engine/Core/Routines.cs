@@ -15,24 +15,14 @@ public readonly struct Wait
     public static Wait NextFrame => new(0, true);
 }
 
-public sealed class Routine
-{
-    internal Routine(Behaviour owner, IEnumerator<Wait> steps) { Owner = owner; Steps = steps; }
-
-    public Behaviour Owner { get; }
-    internal IEnumerator<Wait> Steps { get; }
-    internal double WakeAt;
-    internal bool WaitsFrame;
-    public bool Finished { get; internal set; }
-}
-
 /// <summary>
 /// All delayed routines of the world. A routine ends when its object is destroyed or deactivated;
-/// switching off only its behaviour does not stop it.
+/// switching off only its behaviour does not stop it. The runner keeps them as plain records in
+/// one list, so starting one allocates nothing beyond its steps.
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> routines = new();
+    private readonly List<Entry> routines = new();
     private readonly Clock time;
     private int pendingRemovals;
 
@@ -40,12 +30,10 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count - pendingRemovals;
 
-    internal Routine Start(Behaviour owner, IEnumerator<Wait> steps)
+    internal void Start(Behaviour owner, IEnumerator<Wait> steps)
     {
-        var routine = new Routine(owner, steps);
-        routines.Add(routine);
-        Advance(routine);
-        return routine;
+        routines.Add(new Entry(owner, steps));
+        Advance(routines.Count - 1);
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next.</summary>
@@ -57,8 +45,8 @@ public sealed class RoutineRunner
             var r = routines[i];
             if (r.Finished) continue;
             var obj = r.Owner.Object;
-            if (obj.IsDestroyed || !obj.ActiveInHierarchy) { Finish(r); continue; }
-            if (r.WaitsFrame || time.GameTime + 1e-7 >= r.WakeAt) Advance(r);
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) { Finish(i); continue; }
+            if (r.WaitsFrame || time.GameTime + 1e-7 >= r.WakeAt) Advance(i);
         }
         if (pendingRemovals > 0) Compact();
     }
@@ -66,29 +54,33 @@ public sealed class RoutineRunner
     /// <summary>Ends the routines of objects destroyed this frame.</summary>
     internal void EndDestroyed()
     {
-        foreach (var r in routines)
-            if (!r.Finished && r.Owner.Object.IsDestroyed) Finish(r);
+        for (int i = 0; i < routines.Count; i++)
+            if (!routines[i].Finished && routines[i].Owner.Object.IsDestroyed) Finish(i);
         if (pendingRemovals > 0) Compact();
     }
 
-    internal void Clear()
+    /// <summary>Runs a routine's steps up to its next wait. The steps may start routines, which only adds to the list, so the index holds.</summary>
+    private void Advance(int index)
     {
-        routines.Clear();
-        pendingRemovals = 0;
-    }
-
-    private void Advance(Routine r)
-    {
-        if (!r.Steps.MoveNext()) { Finish(r); return; }
-        var wait = r.Steps.Current;
+        var steps = routines[index].Steps;
+        bool more = steps.MoveNext();
+        // A scene replaced at once from inside the steps has ended and dropped this routine already.
+        if (index >= routines.Count || !ReferenceEquals(routines[index].Steps, steps)) return;
+        if (!more) { Finish(index); return; }
+        var wait = steps.Current;
+        var r = routines[index];
+        if (r.Finished) return;
         r.WaitsFrame = wait.IsFrame;
         r.WakeAt = time.GameTime + wait.Seconds;
+        routines[index] = r;
     }
 
-    private void Finish(Routine r)
+    private void Finish(int index)
     {
+        var r = routines[index];
         if (r.Finished) return;
         r.Finished = true;
+        routines[index] = r;
         pendingRemovals++;
     }
 
@@ -96,5 +88,14 @@ public sealed class RoutineRunner
     {
         routines.RemoveAll(static r => r.Finished);
         pendingRemovals = 0;
+    }
+
+    private struct Entry(Behaviour owner, IEnumerator<Wait> steps)
+    {
+        public readonly Behaviour Owner = owner;
+        public readonly IEnumerator<Wait> Steps = steps;
+        public double WakeAt;
+        public bool WaitsFrame;
+        public bool Finished;
     }
 }

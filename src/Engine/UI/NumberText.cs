@@ -7,15 +7,16 @@ public static class NumberText
 {
     private const int CacheMin = -1024;
     private const int CacheMax = 4096;
-    private static readonly string?[] ints = new string?[CacheMax - CacheMin + 1];
 
-    /// <summary>All of them at once: a loading bar shows each only once, so filling them as asked would allocate in every frame it fills.</summary>
-    private static readonly string[] percents = Percents();
+    // All made at once: a loading bar or a speed label shows many values only once or twice, so
+    // making each when first asked would allocate in frame after frame of a first run.
+    private static readonly string[] ints = Texts(CacheMin, CacheMax, "");
+    private static readonly string[] percents = Texts(0, 100, "%");
 
     public static string Of(int value)
     {
         if (value < CacheMin || value > CacheMax) return value.ToString(CultureInfo.InvariantCulture);
-        return ints[value - CacheMin] ??= value.ToString(CultureInfo.InvariantCulture);
+        return ints[value - CacheMin];
     }
 
     /// <summary>The "0%" pattern: value × 100 to the nearest whole number and a percent sign (0.25 gives "25%").</summary>
@@ -26,10 +27,10 @@ public static class NumberText
         return percents[p];
     }
 
-    private static string[] Percents()
+    private static string[] Texts(int min, int max, string suffix)
     {
-        var texts = new string[101];
-        for (int p = 0; p < texts.Length; p++) texts[p] = p.ToString(CultureInfo.InvariantCulture) + "%";
+        var texts = new string[max - min + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = (min + i).ToString(CultureInfo.InvariantCulture) + suffix;
         return texts;
     }
 

@@ -76,9 +76,11 @@ public sealed partial class Gamemanager
 
     public void Break_up() { }
 
-    private IEnumerator<Wait> volume()
+    /// <summary>Started every few seconds while the accelerator is held, so it is one kept object started again rather than a new one each time.</summary>
+    private IEnumerator<Wait> volume() => (volumeSteps ??= new DelayedStep(EngineResetSeconds, EndVolume)).Again();
+
+    private void EndVolume()
     {
-        yield return Wait.ForSeconds(EngineResetSeconds);
         acclerator_up();
         volume_1 = false;
     }

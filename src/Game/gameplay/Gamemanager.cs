@@ -62,6 +62,7 @@ public sealed partial class Gamemanager : Behaviour
     public SceneObject?[] Steering = Array.Empty<SceneObject?>();
     private int enrmyleft;
     private bool volume_1;
+    private DelayedStep? volumeSteps;
     private int scorepoint;
     public SceneObject? soundon;
     public SceneObject? soundOFF;
