@@ -84,10 +84,33 @@ public class SteadyFrameAllocationTests
     }
 
     [Fact]
-    public void The_main_menu_left_alone_allocates_nothing()
+    public void A_paused_run_allocates_nothing()
+    {
+        using var game = new GameplayHost(2).WithTilt();
+        game.Host.Press("acclarationbtn");
+        BytesDriving(game, 600);
+        game.Host.Click("pause");
+        game.Frames(600);
+        Assert.Equal(0, BytesOver(game.Host, 6000).Bytes);
+        Assert.True(game.Shown("resume"));
+    }
+
+    /// <summary>The menu scene's screens, each reached by its buttons: the main menu, the level map, the garage on a truck.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("play")]
+    [InlineData("play level_1")]
+    [InlineData("play level_1 btnNext btnNext")]
+    public void A_menu_screen_left_alone_allocates_nothing(string buttons)
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.Load(SceneNames.Menu);
+        host.Run(60);
+        foreach (var button in buttons.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            host.Click(button);
+            host.Run(60);
+        }
         host.Run(600);
         Assert.Equal(0, BytesOver(host, 6000).Bytes);
     }
