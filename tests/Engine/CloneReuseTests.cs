@@ -180,6 +180,21 @@ public class CloneReuseTests
     }
 
     [Fact]
+    public void After_the_template_changes_shape_its_clones_are_made_anew()
+    {
+        SceneObject? template = null;
+        using var host = TestScenes.Empty(w => w.ReuseClonesOf(template = Piece(w), ready: 2));
+        var w = host.World;
+        w.Create("sign", template!).Add(new MeshRenderer());
+        var clone = w.Clone(template!, Vector3.Zero);
+        Assert.NotNull(clone.FindChild("sign"));
+        template!.FindChild("gate")!.Add(new MeshRenderer());
+        w.Destroy(clone);
+        host.Step();
+        Assert.NotNull(w.Clone(template, Vector3.Zero).FindChild("gate")!.Get<MeshRenderer>());
+    }
+
+    [Fact]
     public void Every_clone_knows_its_template_part_for_part_also_through_a_copy_of_a_copy()
     {
         using var host = TestScenes.Empty();

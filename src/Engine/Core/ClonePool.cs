@@ -22,12 +22,16 @@ internal sealed class ClonePool
 
     public int FreeCount => free.Count;
 
-    /// <summary>A used copy made to start like a fresh clone, not yet in the scene; null when none is free.</summary>
+    /// <summary>A used copy made to start like a fresh clone, not yet in the scene; null when none is free (copies of the template's old shape are let go).</summary>
     public SceneObject? Take()
     {
-        if (!free.TryPop(out var copy)) return null;
-        copy.Restore();
-        return copy.Root;
+        while (free.TryPop(out var copy))
+        {
+            if (!copy.MatchesTemplate) continue;
+            copy.Restore();
+            return copy.Root;
+        }
+        return null;
     }
 
     /// <summary>Starts keeping a fresh clone of the template so it can come back when destroyed.</summary>

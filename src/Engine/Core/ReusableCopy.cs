@@ -13,6 +13,7 @@ internal sealed class ReusableCopy
     private readonly Component[] parts;
     private readonly Component[] partSources;
     private readonly int[] firstPart;
+    private readonly int[] childCounts;
 
     public ReusableCopy(ClonePool pool, SceneObject template, SceneObject clone)
     {
@@ -23,6 +24,7 @@ internal sealed class ReusableCopy
         var partList = new List<Component>();
         var partSourceList = new List<Component>();
         var firstList = new List<int>();
+        var childList = new List<int>();
         Walk(clone, template, -1);
         nodes = nodeList.ToArray();
         sources = sourceList.ToArray();
@@ -31,6 +33,7 @@ internal sealed class ReusableCopy
         partSources = partSourceList.ToArray();
         firstList.Add(parts.Length);
         firstPart = firstList.ToArray();
+        childCounts = childList.ToArray();
 
         void Walk(SceneObject copy, SceneObject source, int parent)
         {
@@ -39,6 +42,7 @@ internal sealed class ReusableCopy
             sourceList.Add(source);
             parentList.Add(parent);
             firstList.Add(partList.Count);
+            childList.Add(source.Children.Count);
             for (int k = 0; k < copy.Components.Count; k++)
             {
                 partList.Add(copy.Components[k]);
@@ -58,6 +62,17 @@ internal sealed class ReusableCopy
         {
             foreach (var node in nodes)
                 if (!node.IsDestroyed) return false;
+            return true;
+        }
+    }
+
+    /// <summary>False once the template has gained or lost objects or parts: a fresh clone would no longer look like this copy.</summary>
+    public bool MatchesTemplate
+    {
+        get
+        {
+            for (int i = 0; i < sources.Length; i++)
+                if (sources[i].Children.Count != childCounts[i] || sources[i].Components.Count != firstPart[i + 1] - firstPart[i]) return false;
             return true;
         }
     }

@@ -155,7 +155,8 @@ public sealed class World
     internal void AddRoot(SceneObject o) => roots.Add(o);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal void AddRenderer(MeshRenderer r) => renderers.Add(r);
-    internal void RemoveRenderer(MeshRenderer r) => renderersRemoved = true;
+    /// <summary>The renderer's object is being destroyed: it leaves the list with the others at the end of the frame.</summary>
+    internal void RemoveRenderer(MeshRenderer r) => renderersRemoved |= r.Object.IsDestroyed;
     internal void AddCamera(Camera c) => cameras.Add(c);
     internal void RemoveCamera(Camera c) => cameras.Remove(c);
 
