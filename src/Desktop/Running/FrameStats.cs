@@ -93,7 +93,7 @@ public sealed class FrameStats
             "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6:0.0} managed bytes allocated per frame (frames {7}-{8}{9})",
             mode, count, seconds, count / seconds, mean, p99, bytesPerFrame, skip + 1, count, loads);
         if (drawCalls == 0) return summary;
-        return summary + string.Format(inv, "; 3D scene per frame: {0:0.0} draw calls, {1:0.0} objects, {2:0} vertices",
+        return summary + string.Format(inv, "; 3D scene per frame: {0:0.0} draw calls, {1:0} objects, {2:0} vertices",
             drawCalls / (double)sceneFrames, objects / (double)sceneFrames, vertices / (double)sceneFrames);
     }
 }
