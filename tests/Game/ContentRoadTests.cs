@@ -9,8 +9,11 @@ namespace ArmoredRun.Tests.Game;
 
 public class ContentRoadTests
 {
-    /// <summary>About five segments are on screen at once; each must stay this cheap to draw.</summary>
-    private const int RendererBudget = 30;
+    /// <summary>
+    /// About five segments are on screen at once; each must stay this cheap to draw. The ground counts
+    /// twice: it is two strips beside the asphalt, which costs far fewer pixels than one under it.
+    /// </summary>
+    private const int RendererBudget = 31;
 
     /// <summary>A sign's lettering comes on top: one small glowing bar per stroke (measured: +0.15 ms a frame on level 8).</summary>
     private const int LetteringBudget = 12;

@@ -34,7 +34,9 @@ internal static class RoadSurface
         footprint.Center = new Vector3(0, FootprintHeight / 2, MidZ);
         footprint.Size = new Vector3(2 * RoadKit.HalfWidth + 1, FootprintHeight, Length);
 
-        Prims.Box(root, "ground", ground, new Vector3(0, GroundTop - 0.1f, MidZ), new Vector3(2 * GroundHalfWidth, 0.2f, Length));
+        // The asphalt covers the ground between the barriers, so the ground is two strips beside it: nothing is drawn under the road.
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            Prims.Box(root, "ground", ground, new Vector3(side * (RoadKit.HalfWidth + GroundHalfWidth) / 2, GroundTop - 0.1f, MidZ), new Vector3(GroundHalfWidth - RoadKit.HalfWidth, 0.2f, Length));
         Prims.Box(root, "asphalt", dress.Asphalt, new Vector3(0, -0.1f, MidZ), new Vector3(2 * RoadKit.HalfWidth, 0.2f, Length));
         Paint(root, dress);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
