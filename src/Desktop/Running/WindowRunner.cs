@@ -17,6 +17,7 @@ public static class WindowRunner
 {
     public const string Title = "Armored Run";
     private const int UncappedDrawsPerFrame = 16;
+    private const int CappedRate = 60;
 
     public static void Run(GameSession session)
     {
@@ -26,7 +27,6 @@ public static class WindowRunner
         InitWindow(options.Width, options.Height, Title);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
-        if (!options.Uncapped) SetTargetFPS(60);
 
         var audio = RaylibAudio.Start(session.Log);
         var drawer = new FrameDrawer();
@@ -56,6 +56,7 @@ public static class WindowRunner
         // Uncapped, a window draws several times per world frame; the record is sized so it does not grow while measuring.
         var stats = options.Stats ? new FrameStats(options.Frames * (options.Uncapped ? UncappedDrawsPerFrame : 1)) : null;
         var step = new FixedStep();
+        var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
         long limit = options.Frames ?? long.MaxValue;
 
         world.ScreenWidth = GetRenderWidth();
@@ -79,7 +80,7 @@ public static class WindowRunner
 
             BeginDrawing();
             drawer.Draw(world, width, height);
-            EndDrawing();
+            cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
         }
         stats?.Finish();
