@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstancedShapes? instanced;
     private readonly BatchedShapes? batched;
     private readonly ScenePasses passes = new();
+    private readonly ScreenClear screenClear = new();
     private readonly InstanceBuffer opaqueBuffer = new();
     private readonly InstanceBuffer seeThroughBuffer = new();
 
@@ -37,7 +38,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         var view = ViewPoint.Of(world);
-        SkyPainter.Clear(world.Look);
+        screenClear.Clear(world.Look.Fog.Ray());
         var counts = new SceneCounts();
 
         Rlgl.SetClipPlanes(view.Near, view.Far);

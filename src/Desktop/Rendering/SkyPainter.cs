@@ -1,20 +1,17 @@
 using System.Numerics;
 using ArmoredRun.Engine.Rendering;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
 /// The sky behind the scene: the sky colour overhead fading into the fog colour at the horizon,
 /// so far objects that fade into fog meet a horizon of the same colour. The screen is cleared to
-/// the fog colour first; the gradient comes after the opaque objects, on the far plane, so the depth
-/// test leaves out every pixel they already cover.
+/// the fog colour first (<see cref="ScreenClear"/>); the gradient comes after the opaque objects, on
+/// the far plane, so the depth test leaves out every pixel they already cover.
 /// </summary>
 public static class SkyPainter
 {
-    public static void Clear(SceneLook look) => ClearBackground(look.Fog.Ray());
-
     /// <summary>Call inside 3D mode, after the opaque objects.</summary>
     public static void Draw(SceneLook look, in ViewPoint view, int width, int height, ref SceneCounts counts)
     {
