@@ -8,14 +8,16 @@ namespace ArmoredRun.Desktop.Running;
 /// <summary>
 /// Ends a drawn frame as raylib's EndDrawing does (send the batch, swap, wait for the frame rate
 /// cap, then take the window's events, so input is as fresh as it can be when the next frame
-/// starts), with a wait of its own: raylib's sleeps 95% of the time and spins through the rest on
-/// its clock, which costs a few percent of a core at 60 fps, and it counts each wait from the end
-/// of the last frame, so one late frame delays all that follow. This one sleeps until fixed beats
-/// of the cap: a late frame is made up by the next wait, and a stall of more than a frame starts
-/// the beat afresh instead of rushing frames out to catch up.
+/// starts), with a wait of its own. raylib's wait counts from the end of the last frame, so one
+/// late frame delays all that follow, and spins on its clock through the last 5% of every wait,
+/// a few percent of a core at 60 fps. This one waits for fixed beats of the cap: a late frame is
+/// made up by the next wait, and a stall of more than a frame starts the beat afresh instead of
+/// rushing frames out to catch up. It sleeps until just before the beat and spins only through
+/// the last quarter millisecond, as much as a sleeping thread may wake up late.
 /// </summary>
 public sealed unsafe class FrameCap
 {
+    private static readonly long SpinTicks = Stopwatch.Frequency / 4000;
     private readonly long period;
     private long beat;
 
@@ -44,7 +46,9 @@ public sealed unsafe class FrameCap
     private void Wait(long now)
     {
         long start = NextStart(now);
-        for (long left = start - now; left > 0; left = start - Stopwatch.GetTimestamp()) Sleep(left);
+        long wake = start - SpinTicks;
+        for (long left = wake - now; left > 0; left = wake - Stopwatch.GetTimestamp()) Sleep(left);
+        while (Stopwatch.GetTimestamp() < start) Thread.SpinWait(16);
     }
 
     private static void Sleep(long ticks)
