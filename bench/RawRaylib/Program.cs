@@ -48,7 +48,7 @@ catch (FormatException e)
 // Matching: the fixed road scene when it fits in the counts, the rest as extra spheres sharing the vertices left.
 bool withBase = objects < 0 || (objects > RawScene.BaseObjects && vertices > RawScene.BaseVertices);
 int extra = objects < 0 ? 0 : objects - (withBase ? RawScene.BaseObjects : 0);
-int extraVertices = extra > 0 ? (vertices - (withBase ? RawScene.BaseVertices : 0)) / extra : 0;
+int extraVertices = extra > 0 ? vertices - (withBase ? RawScene.BaseVertices : 0) : 0;
 
 SetTraceLogLevel(TraceLogLevel.Warning);
 SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);

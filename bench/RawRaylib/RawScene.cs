@@ -18,25 +18,30 @@ internal sealed unsafe class RawScene : IDisposable
     private static readonly Color[] CarColors = [Color.Red, Color.Blue, Color.Orange, Color.Purple, Color.Maroon, Color.DarkBlue, Color.Lime, Color.Yellow];
     private readonly string mode;
     private readonly bool withBase;
-    private readonly SphereShape? extraShape;
-    private readonly int extra;
+    private readonly SphereShape? coarse, fine;
+    private readonly int extra, fineCount;
     private Camera3D camera = new() { Position = new(0, 7, 14), Target = new(0, 1, -25), Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective };
-    private Mesh cube, cylinder, plane, sphere;
+    private Mesh cube, cylinder, plane, coarseMesh, fineMesh;
     private Material material;
     private Shader lit;
     private readonly int viewPosLocation = -1;
 
+    /// <param name="extraVertices">The vertices of all the extra objects together.</param>
     public RawScene(string mode, bool withBase, int extra, int extraVertices)
     {
         this.mode = mode;
         this.withBase = withBase;
         this.extra = extra;
-        if (extra > 0) extraShape = SphereShape.Nearest(extraVertices);
+        if (extra > 0) (coarse, fine, fineCount) = SphereShape.Sharing(extra, extraVertices);
         if (mode == "immediate") return;
         cube = GenMeshCube(1, 1, 1);
         cylinder = GenMeshCylinder(0.8f, 0.25f, CoinSides);
         plane = GenMeshPlane(600, 800, 1, 1);
-        if (extraShape != null) sphere = Upload(extraShape);
+        if (coarse != null && fine != null)
+        {
+            coarseMesh = Upload(coarse);
+            fineMesh = Upload(fine);
+        }
         material = LoadMaterialDefault();
         if (mode != "mesh-lit") return;
         lit = LoadShaderFromMemory(LitVs, LitFs);
@@ -47,7 +52,7 @@ internal sealed unsafe class RawScene : IDisposable
 
     public int Objects => (withBase ? BaseObjects : 0) + extra;
 
-    public int Vertices => (withBase ? BaseVertices : 0) + extra * (extraShape?.VertexCount ?? 0);
+    public int Vertices => (withBase ? BaseVertices : 0) + (extra - fineCount) * (coarse?.VertexCount ?? 0) + fineCount * (fine?.VertexCount ?? 0);
 
     public void Dispose()
     {
@@ -55,7 +60,11 @@ internal sealed unsafe class RawScene : IDisposable
         UnloadMesh(cube);
         UnloadMesh(cylinder);
         UnloadMesh(plane);
-        if (extraShape != null) UnloadMesh(sphere);
+        if (coarse != null)
+        {
+            UnloadMesh(coarseMesh);
+            UnloadMesh(fineMesh);
+        }
         if (mode == "mesh-lit") UnloadShader(lit);
     }
 
@@ -125,26 +134,27 @@ internal sealed unsafe class RawScene : IDisposable
     /// <summary>The extra objects in a grid on both sides of the road, all in view: 20 columns, rows going away.</summary>
     private void DrawExtra(float t)
     {
-        if (extraShape == null) return;
+        if (coarse == null || fine == null) return;
         for (int k = 0; k < extra; k++)
         {
             int column = k % 20, row = k / 20;
             float x = column < 10 ? -34f + column * 2.6f : 9f + (column - 10) * 2.6f;
             var c = new Vector3(x, 0.6f + 0.3f * MathF.Sin(t + k), 2f - row * 3f);
             var color = CarColors[k % CarColors.Length];
-            if (mode == "immediate") Sphere(c, 0.6f, color);
+            bool isFine = k < fineCount;
+            if (mode == "immediate") Sphere(isFine ? fine : coarse, c, 0.6f, color);
             else
             {
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-                DrawMesh(sphere, material, Raymath.MatrixMultiply(Raymath.MatrixScale(0.6f, 0.6f, 0.6f), Raymath.MatrixTranslate(c.X, c.Y, c.Z)));
+                DrawMesh(isFine ? fineMesh : coarseMesh, material, Raymath.MatrixMultiply(Raymath.MatrixScale(0.6f, 0.6f, 0.6f), Raymath.MatrixTranslate(c.X, c.Y, c.Z)));
             }
         }
     }
 
     /// <summary>The same vertex stream raylib's own DrawSphereEx sends, at the matched resolution.</summary>
-    private void Sphere(Vector3 centre, float radius, Color color)
+    private static void Sphere(SphereShape shape, Vector3 centre, float radius, Color color)
     {
-        var positions = extraShape!.Positions;
+        var positions = shape.Positions;
         Rlgl.CheckRenderBatchLimit(positions.Length);
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, centre.Z);

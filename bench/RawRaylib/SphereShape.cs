@@ -3,8 +3,8 @@ using System.Numerics;
 namespace ArmoredRun.Bench.RawRaylib;
 
 /// <summary>
-/// A unit-radius sphere as a plain triangle list, at a resolution picked so that it has close to
-/// a wanted number of vertices: the extra objects that match another scene's vertex count.
+/// A unit-radius sphere as a plain triangle list, at a resolution picked for its number of
+/// vertices: the extra objects that match another scene's vertex count.
 /// </summary>
 internal sealed class SphereShape
 {
@@ -26,17 +26,24 @@ internal sealed class SphereShape
 
     public int VertexCount => Positions.Length;
 
-    /// <summary>The resolution whose vertex count is nearest to <paramref name="vertices"/> (at least 24 vertices).</summary>
-    public static SphereShape Nearest(int vertices)
+    /// <summary>
+    /// Two resolutions and how many of <paramref name="objects"/> spheres take the finer one, so that
+    /// all of them together have as close to <paramref name="vertices"/> vertices as the resolutions allow.
+    /// </summary>
+    public static (SphereShape Coarse, SphereShape Fine, int FineCount) Sharing(int objects, int vertices)
     {
-        int bestSlices = 4, bestStacks = 2, bestError = int.MaxValue;
+        double each = vertices / (double)objects;
+        (int Slices, int Stacks, int Count) below = (3, 2, Count(3, 2)), above = (128, 64, Count(128, 64));
         for (int stacks = 2; stacks <= 64; stacks++)
             for (int slices = 3; slices <= 128; slices++)
             {
-                int error = Math.Abs(Count(slices, stacks) - vertices);
-                if (error < bestError) (bestError, bestSlices, bestStacks) = (error, slices, stacks);
+                int count = Count(slices, stacks);
+                if (count <= each && count > below.Count) below = (slices, stacks, count);
+                if (count >= each && count < above.Count) above = (slices, stacks, count);
             }
-        return new SphereShape(bestSlices, bestStacks);
+        if (above.Count < below.Count) above = below;
+        int fine = above.Count == below.Count ? 0 : (int)Math.Round((vertices - objects * (double)below.Count) / (above.Count - below.Count));
+        return (new SphereShape(below.Slices, below.Stacks), new SphereShape(above.Slices, above.Stacks), Math.Clamp(fine, 0, objects));
     }
 
     private static int Count(int slices, int stacks) => slices * (2 * stacks - 2) * 3;
