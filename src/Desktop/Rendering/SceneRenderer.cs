@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly BatchedShapes? batched;
     private readonly ScenePasses passes = new();
     private readonly ScreenClear screenClear = new();
+    private readonly SkyPainter sky = new();
     private readonly InstanceBuffer opaqueBuffer = new();
     private readonly InstanceBuffer seeThroughBuffer = new();
 
@@ -49,14 +50,14 @@ public sealed class SceneRenderer : IDisposable
         {
             passes.Collect(world.Renderers, view, width, height);
             instanced.Draw(passes.Opaque, opaqueBuffer.Upload(passes.Opaque.Instances), ref counts);
-            SkyPainter.Draw(world.Look, view, width, height, ref counts);
+            sky.Draw(world.Look, view, width, height, ref counts);
             instanced.Draw(passes.SeeThrough, seeThroughBuffer.Upload(passes.SeeThrough.Instances), ref counts);
         }
         else
         {
             var culling = new ViewCulling(view, height > 0 ? width / (float)height : 1);
             batched!.DrawPass(world.Renderers, culling, opaque: true, ref counts);
-            SkyPainter.Draw(world.Look, view, width, height, ref counts);
+            sky.Draw(world.Look, view, width, height, ref counts);
             batched.DrawPass(world.Renderers, culling, opaque: false, ref counts);
         }
         EndMode3D();
@@ -70,5 +71,6 @@ public sealed class SceneRenderer : IDisposable
         opaqueBuffer.Dispose();
         seeThroughBuffer.Dispose();
         instancedShader.Dispose();
+        sky.Dispose();
     }
 }
