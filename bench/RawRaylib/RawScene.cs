@@ -247,8 +247,8 @@ internal sealed unsafe class RawScene : IDisposable
             vec3 n = normalize(fragNormal);
             float diff = max(dot(n, lightDir), 0.0);
             vec3 v = normalize(viewPos - fragPos);
-            float spec = pow(max(dot(reflect(-lightDir, n), v), 0.0), 32.0);
-            finalColor = vec4(colDiffuse.rgb * (0.35 + 0.65 * diff) + vec3(0.25 * spec), colDiffuse.a);
+            float specular = pow(max(dot(reflect(-lightDir, n), v), 0.0), 32.0);
+            finalColor = vec4(colDiffuse.rgb * (0.35 + 0.65 * diff) + vec3(0.25 * specular), colDiffuse.a);
         }
         """;
 }
