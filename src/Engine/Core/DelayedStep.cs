@@ -10,7 +10,7 @@ namespace ArmoredRun.Engine.Core;
 /// </summary>
 public sealed class DelayedStep : IEnumerator<Wait>
 {
-    private readonly double seconds;
+    private double seconds;
     private readonly Action step;
     private int state;
 
@@ -29,6 +29,13 @@ public sealed class DelayedStep : IEnumerator<Wait>
     {
         state = 0;
         return this;
+    }
+
+    /// <summary>This routine from its beginning with a new wait, for a step whose pause changes from run to run.</summary>
+    public IEnumerator<Wait> Again(double seconds)
+    {
+        this.seconds = seconds;
+        return Again();
     }
 
     public bool MoveNext()

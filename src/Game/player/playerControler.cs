@@ -7,7 +7,8 @@ namespace ArmoredRun.Game.Player;
 /// <summary>
 /// The player's truck: drives it forward along z, steers it inside the lateral band from the
 /// turn buttons or the tilt, runs the accelerator/coast/brake speed model with the sliding chase
-/// camera, ends the run on a hard hit on traffic, celebrates completion and places the finish line.
+/// camera, ends the run on a hard hit on traffic, celebrates completion, places the finish line and
+/// spawns traffic, coins and enemy cars ahead.
 /// </summary>
 public sealed partial class playerControler : Behaviour
 {
@@ -61,6 +62,7 @@ public sealed partial class playerControler : Behaviour
     {
         gamemanager = World.Find(ObjectNames.GameplayManager)?.Get<Gamemanager>();
         hit_sound = Object.Get<SoundSource>();
+        StartRoutine(newenemytime());
     }
 
     protected override void Frame()
@@ -73,6 +75,7 @@ public sealed partial class playerControler : Behaviour
         }
         distanceTravelled += Transform.Position.Z - startZ;
         SpeedModel();
+        SpawnGate();
         FinishLine();
     }
 }
