@@ -1,0 +1,193 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+
+namespace ArmoredRun.Game.Combat;
+
+/// <summary>
+/// Plays a short effect made of named pieces (flames, smoke, a flash, fireballs, debris, sparks)
+/// and removes its object when it has played, so hits and explosions never pile up in the scene.
+/// Each piece moves by its kind, from the pose it was built in. Everything follows the scaled
+/// frame time: a paused game freezes the effect and its end.
+/// </summary>
+public sealed class EffectLifetime : Behaviour
+{
+    public const string FlameName = "flame";
+    public const string SmokeName = "smoke";
+    public const string GlowName = "glow";
+    public const string FlashName = "flash";
+    public const string FireballName = "fireball";
+    public const string DebrisName = "debris";
+    public const string SparkName = "spark";
+
+    private const float FadeSeconds = 0.6f;
+    private const float FlashSeconds = 0.35f;
+    private const float FireballSeconds = 1.1f;
+    private const float SmokeCycle = 1.4f;
+    private const float Gravity = -14f;
+    private const float DebrisDrag = 1.2f;
+
+    /// <summary>How long the effect plays before it removes itself, in seconds of game time.</summary>
+    public float Seconds = 3f;
+
+    private Piece[] pieces = [];
+    private float age;
+    private float seed;
+
+    private enum Kind { Flame, Smoke, Glow, Flash, Fireball, Debris, Spark }
+
+    private struct Piece
+    {
+        public Transform Transform;
+        public MeshRenderer Look;
+        public Kind Kind;
+        public Vector3 Position;
+        public Vector3 Scale;
+        public Color Color;
+        public Vector3 Velocity;
+        public float Phase;
+    }
+
+    public float Age => age;
+
+    protected override void Create()
+    {
+        var at = Object.Transform.Position;
+        // Where and when it started varies each copy, so several fires on one car read as one bigger fire.
+        seed = Fraction(at.X * 0.731f + at.Z * 0.377f + Time.FrameCount * 0.618f);
+        int count = 0;
+        foreach (var child in Object.Children)
+            if (child.Get<MeshRenderer>() != null && KindOf(child.Name) != null) count++;
+        pieces = new Piece[count];
+        int i = 0;
+        foreach (var child in Object.Children)
+        {
+            var look = child.Get<MeshRenderer>();
+            if (look == null || KindOf(child.Name) is not { } kind) continue;
+            var t = child.Transform;
+            pieces[i] = new Piece
+            {
+                Transform = t,
+                Look = look,
+                Kind = kind,
+                Position = t.LocalPosition,
+                Scale = t.LocalScale,
+                Color = look.Color,
+                Velocity = Launch(kind, i, count),
+                Phase = Fraction(seed + i * 0.618f),
+            };
+            i++;
+        }
+        Place();
+    }
+
+    protected override void Frame()
+    {
+        float dt = Time.FrameTime;
+        if (dt <= 0) return;
+        age += dt;
+        if (age >= Seconds)
+        {
+            World.Destroy(Object);
+            return;
+        }
+        Place();
+    }
+
+    private void Place()
+    {
+        float fade = Math.Clamp((Seconds - age) / FadeSeconds, 0, 1);
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            ref var p = ref pieces[i];
+            switch (p.Kind)
+            {
+                case Kind.Flame:
+                {
+                    float flicker = 0.8f + 0.3f * MathF.Sin(age * 17f + p.Phase * 40f) * MathF.Sin(age * 6.3f + p.Phase * 9f);
+                    float height = p.Scale.Y * flicker * fade;
+                    p.Transform.LocalScale = new Vector3(p.Scale.X * fade, height, p.Scale.Z * fade);
+                    p.Transform.LocalPosition = p.Position + new Vector3(0, (height - p.Scale.Y) * 0.5f, 0);
+                    break;
+                }
+                case Kind.Smoke:
+                {
+                    float u = Fraction(age / SmokeCycle + p.Phase);
+                    float sway = MathF.Sin(age * 1.7f + p.Phase * 12f) * 0.25f;
+                    // Puffs drift back as they rise, so a burning car trails its smoke.
+                    p.Transform.LocalPosition = p.Position + new Vector3(sway, 2.4f * u, -1.6f * u);
+                    p.Transform.LocalScale = p.Scale * (0.5f + 1.6f * u);
+                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u) * fade));
+                    break;
+                }
+                case Kind.Glow:
+                    p.Transform.LocalScale = p.Scale * ((0.9f + 0.12f * MathF.Sin(age * 11f + p.Phase * 20f)) * fade);
+                    break;
+                case Kind.Flash:
+                {
+                    float length = MathF.Min(FlashSeconds, Seconds * 0.5f);
+                    float u = MathF.Min(age / length, 1);
+                    p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * (0.5f + 1.2f * u);
+                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u)));
+                    break;
+                }
+                case Kind.Fireball:
+                {
+                    float u = MathF.Min(age / FireballSeconds, 1);
+                    float grow = 1 - (1 - u) * (1 - u);
+                    p.Transform.LocalPosition = p.Position + p.Velocity * grow;
+                    p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * (0.35f + 1.3f * grow);
+                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u) * (1 - u)));
+                    break;
+                }
+                case Kind.Debris:
+                {
+                    // Air and road drag slow the pieces down, and they come to rest on the road instead of sinking through it.
+                    float travel = (1 - MathF.Exp(-DebrisDrag * age)) / DebrisDrag;
+                    float y = MathF.Max(p.Position.Y + p.Velocity.Y * age + 0.5f * Gravity * age * age, p.Scale.Y * 0.5f);
+                    p.Transform.LocalPosition = new Vector3(p.Position.X + p.Velocity.X * travel, y, p.Position.Z + p.Velocity.Z * travel);
+                    p.Transform.LocalEulerAngles = p.Velocity * (travel * 90f);
+                    p.Transform.LocalScale = p.Scale * fade;
+                    break;
+                }
+                case Kind.Spark:
+                {
+                    float u = age / Seconds;
+                    p.Transform.LocalPosition = p.Position + p.Velocity * age + new Vector3(0, 0.5f * Gravity * age * age, 0);
+                    p.Transform.LocalScale = p.Scale * (1 - u);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>A golden-angle fan sends the pieces out evenly, turned by this copy's seed.</summary>
+    private Vector3 Launch(Kind kind, int index, int count)
+    {
+        float around = (index + seed * count) * 2.39996f;
+        float spread = 0.6f + 0.8f * Fraction(index * 0.618f + seed);
+        var flat = new Vector3(MathF.Cos(around), 0, MathF.Sin(around));
+        return kind switch
+        {
+            Kind.Fireball => flat * (1.4f * spread) + new Vector3(0, 1.2f + spread, 0),
+            Kind.Debris => flat * (5f * spread) + new Vector3(0, 5f + 4f * Fraction(index * 0.381f + seed), 0),
+            // Sparks spray back towards the shooter and up.
+            Kind.Spark => new Vector3(flat.X * 4f * spread, 2f + 4f * Fraction(index * 0.381f + seed), -2f - 4f * MathF.Abs(flat.Z) * spread),
+            _ => Vector3.Zero,
+        };
+    }
+
+    private static Kind? KindOf(string name) => name switch
+    {
+        FlameName => Kind.Flame,
+        SmokeName => Kind.Smoke,
+        GlowName => Kind.Glow,
+        FlashName => Kind.Flash,
+        FireballName => Kind.Fireball,
+        DebrisName => Kind.Debris,
+        SparkName => Kind.Spark,
+        _ => null,
+    };
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
+}

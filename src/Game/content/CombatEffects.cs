@@ -1,0 +1,65 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Combat;
+
+namespace ArmoredRun.Game.Content;
+
+/// <summary>
+/// The hit and destruction effects of the fight, as spawn templates that <see cref="EffectLifetime"/>
+/// plays and then removes. Build each once per scene and clone it where it happens.
+/// </summary>
+public static class CombatEffects
+{
+    public const float FireSeconds = 3.5f;
+    public const float ExplosionSeconds = 2.6f;
+    public const float SparkSeconds = 0.4f;
+
+    /// <summary>
+    /// A small fire with a glow and rising smoke, to attach to a car where it was hit. Copies started
+    /// at nearby moments burn out of step, so several on one car read as one bigger fire.
+    /// </summary>
+    public static SceneObject Fire(World world)
+    {
+        var root = world.CreateTemplate("fire");
+        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(-0.18f, 0.3f, 0), new Vector3(0.45f, 0.6f, 0.45f), Shape.Cone);
+        Prims.Glow(root, EffectLifetime.FlameName, Palette.FlameCore, new Vector3(0.05f, 0.4f, 0.08f), new Vector3(0.35f, 0.8f, 0.35f), Shape.Cone);
+        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(0.22f, 0.25f, -0.1f), new Vector3(0.35f, 0.5f, 0.35f), Shape.Cone);
+        Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 0.4f, 0), new Vector3(1.8f), Shape.Sphere);
+        for (int i = 0; i < 4; i++)
+            Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.7f, 0), new Vector3(0.55f));
+        root.Add<EffectLifetime>().Seconds = FireSeconds;
+        return root;
+    }
+
+    /// <summary>A burst: a bright flash, fireballs swelling and fading, debris thrown out onto the road, smoke.</summary>
+    public static SceneObject Explosion(World world)
+    {
+        var root = world.CreateTemplate("explosion");
+        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.2f, 0), new Vector3(6f), Shape.Sphere);
+        for (int i = 0; i < 5; i++)
+            Prims.Glow(root, EffectLifetime.FireballName, i % 2 == 0 ? Palette.FlameCore : Palette.Flame, new Vector3(0, 0.9f, 0), new Vector3(1.9f - 0.15f * i), Shape.Sphere);
+        for (int i = 0; i < 10; i++)
+        {
+            var colour = i % 3 == 0 ? Palette.ArmourGrey : i % 3 == 1 ? Palette.Soot : CombatPalette.HotMetal;
+            float size = 0.18f + 0.06f * (i % 4);
+            Prims.Add(root, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, 0.8f, 0), new Vector3(size * 1.6f, size * 0.5f, size), default, i % 3 == 2);
+        }
+        for (int i = 0; i < 6; i++)
+            Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 3 - 1) * 0.6f, 1.2f, (i % 2 - 0.5f) * 0.8f), new Vector3(1.3f));
+        Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 1f, 0), new Vector3(7f), Shape.Sphere);
+        root.Add<EffectLifetime>().Seconds = ExplosionSeconds;
+        return root;
+    }
+
+    /// <summary>Short bright sparks and a pinpoint flash where a bullet strikes metal.</summary>
+    public static SceneObject Spark(World world)
+    {
+        var root = world.CreateTemplate("spark");
+        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, Vector3.Zero, new Vector3(0.7f), Shape.Sphere);
+        for (int i = 0; i < 8; i++)
+            Prims.Glow(root, EffectLifetime.SparkName, i % 2 == 0 ? Palette.Spark : Palette.FlameCore, Vector3.Zero, new Vector3(0.1f));
+        root.Add<EffectLifetime>().Seconds = SparkSeconds;
+        return root;
+    }
+}
