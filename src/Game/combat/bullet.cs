@@ -1,0 +1,52 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.Player;
+
+namespace ArmoredRun.Game.Combat;
+
+/// <summary>
+/// A projectile flying straight ahead at the truck's speed when fired plus 100, for 2.5 s at most.
+/// It passes through the truck, ends on anything else, and on a civilian car leaves its spark,
+/// which stays on the car it struck and plays out there after the bullet is gone.
+/// </summary>
+public sealed class bullet : Behaviour
+{
+    public const float Life = 2.5f;
+    public const float SpeedOverTruck = 100;
+
+    private playerControler? player;
+    private float speedblut;
+    public SceneObject? spark;
+
+    /// <summary>Units per second, fixed when the bullet was fired.</summary>
+    public float Speed => speedblut;
+
+    protected override void Create()
+    {
+        StartRoutine(Destorybllut(Life));
+        player = World.Find(ObjectNames.Truck)?.Get<playerControler>();
+        speedblut = (player?.speed ?? 0) + SpeedOverTruck;
+    }
+
+    protected override void Frame() => Transform.Translate(new Vector3(0, 0, speedblut * Time.FrameTime), Space.Self);
+
+    protected override void OnContact(in Contact contact)
+    {
+        string tag = contact.OtherTag;
+        if (tag == Tags.Player) return;
+        if (tag == Tags.Traffic && spark != null)
+        {
+            spark.SetActive(true);
+            // The bullet goes at the end of this frame; the spark must outlive it to be seen.
+            spark.SetParent(contact.Other, keepWorldPosition: true);
+        }
+        World.Destroy(Object);
+    }
+
+    private IEnumerator<Wait> Destorybllut(float sec)
+    {
+        yield return Wait.ForSeconds(sec);
+        World.Destroy(Object);
+    }
+}
