@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
@@ -207,4 +208,112 @@ public class CloneReuseTests
         Assert.Same(template.FindChild("lamp"), b.FindChild("lamp")!.Template);
         Assert.Null(w.Create("built").Template);
     }
+}
+
+public class ReusableBehaviourTests
+{
+    /// <summary>Counts its creation steps, keeps a hit count and a flag, and ends itself a second after a hit.</summary>
+    private sealed class Mine : Behaviour
+    {
+        public static int Creations;
+        public SceneObject? flash;
+        public float power = 1;
+        private int hits;
+        private SoundSource? sound;
+
+        public int Hits => hits;
+        public SoundSource? Sound => sound;
+
+        protected internal override bool IsReusable => true;
+
+        protected override void Restart(Behaviour template)
+        {
+            hits = 0;
+            sound = null;
+            power = ((Mine)template).power;
+        }
+
+        protected internal override void Create()
+        {
+            Creations++;
+            sound = Object.Get<SoundSource>();
+        }
+
+        public void Hit()
+        {
+            hits++;
+            power = 0;
+            flash?.SetActive(true);
+            StartRoutine(Later());
+        }
+
+        private IEnumerator<Wait> Later()
+        {
+            yield return Wait.ForSeconds(1);
+            hits = 100;
+        }
+    }
+
+    private static SceneObject MineTemplate(World w)
+    {
+        var root = w.CreateTemplate("mine");
+        root.Add(new SoundSource { Volume = 0.5f, Pitch = 1.5f });
+        var flash = w.Create("flash", root);
+        flash.SetActive(false);
+        root.Add<Mine>().flash = flash;
+        return root;
+    }
+
+    [Fact]
+    public void A_reused_behaviour_starts_again_with_its_creation_step_fresh_state_and_none_of_its_last_routines()
+    {
+        Mine.Creations = 0;
+        SceneObject? template = null;
+        using var host = TestScenes.Empty(w => w.ReuseClonesOf(template = MineTemplate(w), ready: 1));
+        var w = host.World;
+        var first = w.Clone(template!, Vector3.Zero);
+        host.Step();
+        var mine = first.Get<Mine>()!;
+        mine.Hit();
+        mine.Enabled = false;
+        var sound = first.Get<SoundSource>()!;
+        sound.Volume = 1;
+        sound.Play();
+        w.Destroy(first);
+        host.Step();
+
+        var again = w.Clone(template!, Vector3.Zero);
+        Assert.Same(first, again);
+        Assert.Same(mine, again.Get<Mine>());
+        Assert.Equal(0, mine.Hits);
+        Assert.Equal(1, mine.power);
+        Assert.True(mine.Enabled);
+        Assert.False(mine.Created);
+        Assert.Same(again.FindChild("flash"), mine.flash);
+        Assert.False(mine.flash!.ActiveSelf);
+        Assert.False(sound.IsPlaying);
+        Assert.Equal(0.5f, sound.Volume);
+        Assert.Equal(1.5f, sound.Pitch);
+        host.Step();
+        Assert.Equal(2, Mine.Creations);
+        Assert.Same(sound, mine.Sound);
+        host.RunSeconds(2);
+        Assert.Equal(0, mine.Hits);
+    }
+
+    [Fact]
+    public void A_behaviour_that_does_not_say_it_starts_again_keeps_its_template_from_reuse()
+    {
+        using var host = TestScenes.Empty();
+        var w = host.World;
+        var t = w.CreateTemplate("plain");
+        t.Add<PlainBehaviour>();
+        Assert.Throws<InvalidOperationException>(() => w.ReuseClonesOf(t));
+        var ok = w.CreateTemplate("mine");
+        ok.Add<Mine>();
+        ok.Add<SoundSource>();
+        w.ReuseClonesOf(ok);
+    }
+
+    private sealed class PlainBehaviour : Behaviour;
 }

@@ -69,6 +69,15 @@ public sealed class SoundSource : Component
         else Stop();
     }
 
+    protected internal override bool IsReusable => true;
+
+    /// <summary>The play counter goes on rising, so a backend still tells this use's plays from the last one's.</summary>
+    protected internal override void RestoreFrom(Component template)
+    {
+        var t = (SoundSource)template;
+        (Clip, Loop, Mute, PlayOnStart, volume, pitch) = (t.Clip, t.Loop, t.Mute, t.PlayOnStart, t.volume, t.pitch);
+    }
+
     protected internal override void OnCloned()
     {
         IsPlaying = false;

@@ -19,6 +19,25 @@ public abstract class Behaviour : Component
     /// <summary>Whether the world should run its steps now.</summary>
     public bool IsLive => enabled && !Object.IsDestroyed && Object.ActiveInHierarchy;
 
+    /// <summary>
+    /// A behaviour whose clones may be reused overrides <see cref="Component.IsReusable"/> to say so
+    /// and puts its own state back in <see cref="Restart"/>; its creation step then runs again.
+    /// </summary>
+    protected internal sealed override void RestoreFrom(Component template)
+    {
+        var source = (Behaviour)template;
+        enabled = source.enabled;
+        Created = false;
+        Restart(source);
+    }
+
+    /// <summary>
+    /// Puts back every field this behaviour changes after it is made to what a fresh clone of
+    /// <paramref name="template"/> starts with: private state fresh, public values the template's
+    /// (references into the clone's own hierarchy were redirected when it was first made and still hold).
+    /// </summary>
+    protected virtual void Restart(Behaviour template) { }
+
     protected internal virtual void Create() { }
     protected internal virtual void Frame() { }
     protected internal virtual void AfterFrame() { }

@@ -121,7 +121,8 @@ public sealed class World
     /// by <see cref="Clone(SceneObject, Vector3, Quaternion)"/>, reset to start exactly as a fresh
     /// clone would (a new object for every purpose but its identity), so steady cloning and clearing
     /// allocates nothing. <paramref name="ready"/> copies are made now, so that as many clones alive
-    /// at once never need a new one. Only for templates made of engine parts that can start again (no behaviours).
+    /// at once never need a new one. Only for templates whose parts can all start again: engine parts,
+    /// and behaviours that say so and put their own state back (their creation step runs again).
     /// </summary>
     public void ReuseClonesOf(SceneObject template, int ready = 0)
     {
