@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
@@ -7,8 +8,9 @@ namespace ArmoredRun.Game.Combat;
 /// <summary>
 /// Plays a short effect made of named pieces (flames, smoke, a flash, fireballs, debris, sparks)
 /// and removes its object when it has played, so hits and explosions never pile up in the scene.
-/// Each piece moves by its kind, from the pose it was built in. Everything follows the scaled
-/// frame time: a paused game freezes the effect and its end.
+/// Each piece moves by its kind, from the pose it was built in; copies can be reused, so a long
+/// fight clones its effects without allocating. Its sound, if it has one, starts with it.
+/// Everything follows the scaled frame time: a paused game freezes the effect and its end.
 /// </summary>
 public sealed class EffectLifetime : Behaviour
 {
@@ -29,6 +31,9 @@ public sealed class EffectLifetime : Behaviour
 
     /// <summary>How long the effect plays before it removes itself, in seconds of game time.</summary>
     public float Seconds = 3f;
+
+    /// <summary>How far each copy may start from where it was put, so copies put at one point spread out.</summary>
+    public float Spread;
 
     private Piece[] pieces = [];
     private float age;
@@ -58,7 +63,8 @@ public sealed class EffectLifetime : Behaviour
         int count = 0;
         foreach (var child in Object.Children)
             if (child.Get<MeshRenderer>() != null && KindOf(child.Name) != null) count++;
-        pieces = new Piece[count];
+        if (pieces.Length != count) pieces = new Piece[count];
+        var shift = new Vector3((Fraction(seed * 3.7f) - 0.5f) * 2 * Spread, 0, (Fraction(seed * 5.3f) - 0.5f) * 2 * Spread);
         int i = 0;
         foreach (var child in Object.Children)
         {
@@ -70,7 +76,7 @@ public sealed class EffectLifetime : Behaviour
                 Transform = t,
                 Look = look,
                 Kind = kind,
-                Position = t.LocalPosition,
+                Position = t.LocalPosition + shift,
                 Scale = t.LocalScale,
                 Color = look.Color,
                 Velocity = Launch(kind, i, count),
@@ -79,6 +85,17 @@ public sealed class EffectLifetime : Behaviour
             i++;
         }
         Place();
+        Object.Get<SoundSource>()?.Play();
+    }
+
+    protected override bool IsReusable => true;
+
+    /// <summary>A reused copy plays again from the start; its pieces were put back with it.</summary>
+    protected override void Restart(Behaviour template)
+    {
+        var t = (EffectLifetime)template;
+        (Seconds, Spread) = (t.Seconds, t.Spread);
+        age = 0;
     }
 
     protected override void Frame()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Combat;
@@ -7,7 +8,7 @@ namespace ArmoredRun.Game.Content;
 
 /// <summary>
 /// The hit and destruction effects of the fight, as spawn templates that <see cref="EffectLifetime"/>
-/// plays and then removes. Build each once per scene and clone it where it happens.
+/// plays and then removes, each with its sound. Build each once per scene and clone it where it happens.
 /// </summary>
 public static class CombatEffects
 {
@@ -16,7 +17,8 @@ public static class CombatEffects
     public const float SparkSeconds = 0.4f;
 
     /// <summary>
-    /// A small fire with a glow and rising smoke, to attach to a car where it was hit. Copies started
+    /// A small fire with a glow and rising smoke, to attach to a car where it was hit, with the clank
+    /// of the bullet on metal. Copies started
     /// at nearby moments burn out of step, so several on one car read as one bigger fire.
     /// </summary>
     public static SceneObject Fire(World world)
@@ -28,7 +30,10 @@ public static class CombatEffects
         Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 0.4f, 0), new Vector3(1.8f), Shape.Sphere);
         for (int i = 0; i < 4; i++)
             Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.7f, 0), new Vector3(0.55f));
-        root.Add<EffectLifetime>().Seconds = FireSeconds;
+        root.Add(new SoundSource { Clip = SoundSynth.MetalHit(), Volume = 0.6f });
+        var life = root.Add<EffectLifetime>();
+        life.Seconds = FireSeconds;
+        life.Spread = 0.35f;
         return root;
     }
 
@@ -48,6 +53,7 @@ public static class CombatEffects
         for (int i = 0; i < 6; i++)
             Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 3 - 1) * 0.6f, 1.2f, (i % 2 - 0.5f) * 0.8f), new Vector3(1.3f));
         Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 1f, 0), new Vector3(7f), Shape.Sphere);
+        root.Add(new SoundSource { Clip = SoundSynth.Explosion() });
         root.Add<EffectLifetime>().Seconds = ExplosionSeconds;
         return root;
     }

@@ -23,7 +23,7 @@ public static class SoundSynth
     public const int MenuMusicBeats = 32;
 
     static AudioClip? buttonClick, engineLoop, crash, applause, menuMusic, gunShot,
-        rocketLaunch, explosion, coinPickup, helicopterLoop, horn, purchase;
+        rocketLaunch, explosion, coinPickup, helicopterLoop, horn, purchase, metalHit;
 
     public static AudioClip ButtonClick() => buttonClick ??= UiSounds.ButtonClick();
     public static AudioClip EngineLoop() => engineLoop ??= VehicleSounds.EngineLoop();
@@ -37,4 +37,5 @@ public static class SoundSynth
     public static AudioClip HelicopterLoop() => helicopterLoop ??= VehicleSounds.HelicopterLoop();
     public static AudioClip Horn() => horn ??= VehicleSounds.Horn();
     public static AudioClip Purchase() => purchase ??= UiSounds.Purchase();
+    public static AudioClip MetalHit() => metalHit ??= ImpactSounds.MetalHit();
 }

@@ -32,6 +32,7 @@ public static class GamePlayScene
         var cameras = GamePlayCameras.Build(world, truck);
 
         GamePlayRoad.BuildChain(world, truck.Root, scenery);
+        GamePlayTraffic.Build(world, truck.Controller);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
     }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Content.Traffic;
+using ArmoredRun.Game.Player;
+using static ArmoredRun.Game.Scenes.TrafficTuning;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The civilian traffic of the gameplay scene: one template per car model and paint, for the
+/// truck's spawner to place ahead, each a solid kinematic body tagged "trafic" with its hit point
+/// "target", a sensor tagged "trfic" that enemy cars swerve from, turning wheels and a horn; and
+/// per model the wreck it leaves. The fire and explosion templates are built once and shared.
+/// Its values are in <see cref="TrafficTuning"/>.
+/// </summary>
+internal static class GamePlayTraffic
+{
+    public const string TargetName = "target";
+    public const string SensorName = "trfic sensor";
+
+    public static void Build(World world, playerControler truck)
+    {
+        var fire = CombatEffects.Fire(world);
+        var explosion = CombatEffects.Explosion(world);
+        world.ReuseClonesOf(fire, ReadyFires);
+        world.ReuseClonesOf(explosion, ReadyExplosions);
+
+        var cars = new List<SceneObject?>();
+        for (int model = 0; model < CivilianCars.ModelCount; model++)
+        {
+            var wreck = Wreck(world, model);
+            for (int paint = 0; paint < CivilianCars.PaintCount(model); paint++)
+            {
+                var car = Car(world, model, paint, fire, explosion, wreck);
+                world.ReuseClonesOf(car, ReadyCarsPerTemplate);
+                cars.Add(car);
+            }
+        }
+        truck.trafic = cars.ToArray();
+    }
+
+    private static SceneObject Car(World world, int model, int paint, SceneObject fire, SceneObject explosion, SceneObject wreck)
+    {
+        var size = CivilianCars.Size(model);
+        var car = world.CreateTemplate(CivilianCars.Name(model) + " " + (paint + 1));
+        car.Tag = Tags.Traffic;
+        CivilianCars.Build(car, model, paint);
+
+        var box = car.Add<BoxCollider>();
+        box.Size = new Vector3(size.X, size.Y - ColliderLift, size.Z);
+        box.Center = new Vector3(0, (size.Y + ColliderLift) / 2, 0);
+        car.Add<Body>().UseGravity = false;
+
+        var sensor = world.Create(SensorName, car);
+        sensor.Tag = Tags.TrafficMarker;
+        var volume = sensor.Add<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(size.X + 2 * SensorSide, size.Y - ColliderLift, size.Z + 2 * SensorEnd);
+        volume.Center = box.Center;
+
+        var target = world.Create(TargetName, car);
+        target.Transform.LocalPosition = new Vector3(0, size.Y * TargetHeight, -size.Z * TargetBack);
+
+        var ai = car.Add<traficAI>();
+        ai.traficSpeed = StartSpeed;
+        ai.fireefect = fire;
+        ai.explosion = explosion;
+        ai.effectedCar = wreck;
+        ai.target = target;
+
+        car.Add<WheelSpin>().Radius = CivilianCars.WheelDiameter(model) / 2;
+        car.Add(new SoundSource { Clip = SoundSynth.Horn(), Volume = HornVolume });
+        car.Add<CarHorn>();
+        return car;
+    }
+
+    private static SceneObject Wreck(World world, int model)
+    {
+        var wreck = world.CreateTemplate(CivilianCars.Name(model) + " wreck");
+        CivilianCars.BuildWreck(wreck, model);
+        wreck.Add<demagecar>();
+        world.ReuseClonesOf(wreck, ReadyWrecksPerModel);
+        return wreck;
+    }
+}
