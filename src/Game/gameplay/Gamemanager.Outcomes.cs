@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Gameplay;
 
@@ -35,6 +36,7 @@ public sealed partial class Gamemanager
     /// <summary>A crash: the truck hit traffic too fast or drove into a bomb.</summary>
     public void gameover()
     {
+        World.Find(ObjectNames.Truck)?.Get<blutfire>()?.fireOf();
         ChosenBody()?.SetActive(false);
         if (game_compleat) return;
         if (!soundCrash)

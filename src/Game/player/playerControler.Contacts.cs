@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Player;
 
@@ -10,9 +11,13 @@ public sealed partial class playerControler
         if (contact.OtherTag != Tags.Traffic || gamecompleat || speed <= CrashSpeed) return;
         Log.Write(speed);
         Log.Write("SALAM LA");
+        StopGun();
         gameover = true;
         gamemanager?.gameover();
     }
+
+    /// <summary>Lets go of the gun's fire on the truck: a lost or won run shoots no more.</summary>
+    private void StopGun() => World.Find(ObjectNames.Truck)?.Get<blutfire>()?.fireOf();
 
     /// <summary>Drove into a bomb.</summary>
     public void collisionBomb()

@@ -17,6 +17,7 @@ public sealed partial class playerControler
     public void gameCompleat()
     {
         fireEfect?.SetActive(true);
+        StopGun();
         speed -= Time.FrameTime;
         if (gamecompleat) return;
         gamecompleat = true;

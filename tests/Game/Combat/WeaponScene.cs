@@ -41,9 +41,9 @@ internal sealed class WeaponScene : IDisposable
         Truck = w.Create(ObjectNames.Truck);
         Truck.Add<Body>().UseGravity = false;
         Controller = Truck.Add<playerControler>();
+        // The truck stands still at the speed a test sets; the gun only reads its flags.
         Controller.speed = 0;
-        Controller.tild = false;
-        Controller.Minspeed = 0;
+        Controller.Enabled = false;
         var own = Truck.Add<BoxCollider>();
         own.IsTrigger = true;
         own.Size = new Vector3(2.5f, 3, 6);
@@ -57,6 +57,9 @@ internal sealed class WeaponScene : IDisposable
         second.Transform.LocalPosition = Muzzle2;
 
         BulletTemplate = Projectile(w, "blut", Tags.Bullet);
+        var spark = w.Create("spark", BulletTemplate);
+        spark.SetActive(false);
+        BulletTemplate.Get<bullet>()!.spark = spark;
         RocketTemplate = Projectile(w, "rocket shot", Tags.Rocket);
 
         var canvas = w.Create("hud");
@@ -101,6 +104,21 @@ internal sealed class WeaponScene : IDisposable
         return list;
     }
 
+    public sealed class Shots
+    {
+        /// <summary>Each shot with the frame it appeared in and where it was then.</summary>
+        public List<(int Frame, SceneObject Shot, Vector3 At)> Bullets { get; } = new();
+        public List<(int Frame, SceneObject Shot, Vector3 At)> Rockets { get; } = new();
+
+        public static List<int> FramesOf(List<(int Frame, SceneObject Shot, Vector3 At)> list)
+        {
+            var frames = new List<int>();
+            foreach (var (f, _, _) in list)
+                if (frames.Count == 0 || frames[^1] != f) frames.Add(f);
+            return frames;
+        }
+    }
+
     /// <summary>A rocket pickup: a trigger volume carrying the pickup behaviour, at this world position.</summary>
     public static SceneObject Pickup(World w, Vector3 at)
     {
@@ -109,6 +127,25 @@ internal sealed class WeaponScene : IDisposable
         p.Add<BoxCollider>().IsTrigger = true;
         p.Add<rocket>();
         return p;
+    }
+
+    /// <summary>Runs frames and notes, frame by frame (1 = the first of these), the bullets and rockets that appeared.</summary>
+    public Shots Record(int frames)
+    {
+        var shots = new Shots();
+        var seen = new HashSet<SceneObject>(CopiesOf(BulletTemplate));
+        seen.UnionWith(CopiesOf(RocketTemplate));
+        for (int f = 1; f <= frames; f++)
+        {
+            Host.Step();
+            foreach (var o in World.Roots)
+            {
+                if (o.IsDestroyRequested || !seen.Add(o)) continue;
+                if (ReferenceEquals(o.Template, BulletTemplate)) shots.Bullets.Add((f, o, o.Transform.Position));
+                else if (ReferenceEquals(o.Template, RocketTemplate)) shots.Rockets.Add((f, o, o.Transform.Position));
+            }
+        }
+        return shots;
     }
 
     public void Frames(int n) => Host.Run(n);
