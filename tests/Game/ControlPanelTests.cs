@@ -202,11 +202,4 @@ public class ControlPanelTests
         Assert.True(game.Shown("soundon"));
         Assert.False(game.Shown("soundOFF"));
     }
-
-    [Fact]
-    public void The_fire_placeholder_does_not_react_yet()
-    {
-        using var game = new GameplayHost().WithTilt();
-        Assert.False(game.Host.Button("fire").Interactable);
-    }
 }

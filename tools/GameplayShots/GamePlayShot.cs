@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 
@@ -18,9 +19,10 @@ public sealed class GamePlayShot : Behaviour
     private int frame;
     private InGameOnclickCanves? controls;
     private Gamemanager? manager;
+    private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -28,6 +30,7 @@ public sealed class GamePlayShot : Behaviour
     {
         controls = World.FindBehaviour<InGameOnclickCanves>();
         manager = World.FindBehaviour<Gamemanager>();
+        gun = World.FindBehaviour<blutfire>();
     }
 
     protected override void Frame()
@@ -39,7 +42,8 @@ public sealed class GamePlayShot : Behaviour
             if (moment == "buttons") controls.touch();
             else controls.tild();
         }
-        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye") controls.btnacclratorDn();
+        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets") controls.btnacclratorDn();
+        if (moment is "firing" or "rockets" && frame == 2) gun?.fireON();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
         if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
         if (frame != EventFrame) return;
@@ -51,6 +55,7 @@ public sealed class GamePlayShot : Behaviour
             case "civilians": for (int i = 0; i < 10; i++) manager.traficDestroied(); break;
             case "complete": for (int i = 0; i < Gamemanager.EnemyCount(manager.level_loaded); i++) manager.enemyDestroied(); break;
             case "loading": manager.Restart(); break;
+            case "rockets" when gun != null: gun.rocket = gun.rocketlife = true; break;
         }
     }
 }

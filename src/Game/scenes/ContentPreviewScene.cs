@@ -47,7 +47,19 @@ public static class ContentPreviewScene
         }
         Effects.BuildCelebration(world, yard).Transform.LocalPosition = new Vector3(0, 3.2f, -2f);
         world.Clone(Effects.BuildFinishLineTemplate(world), new Vector3(0, 0, -9));
+        Armament(world, yard);
         Camera(world, LineUpEye, LineUpTarget);
+    }
+
+    /// <summary>A bullet, a rocket and a muzzle flash held still in front of the trucks.</summary>
+    private static void Armament(World world, SceneObject yard)
+    {
+        foreach (var (template, x) in (ReadOnlySpan<(SceneObject, float)>)[(Projectiles.Bullet(world), -4f), (Projectiles.Rocket(world), 0f)])
+        {
+            var shot = world.Clone(template, new Vector3(x, 1.5f, 6.5f));
+            shot.Get<Combat.bullet>()!.Enabled = false;
+        }
+        Projectiles.MuzzleFlash(Prims.Group(yard, "muzzle", new Vector3(3.5f, 1.5f, 6.5f)));
     }
 
     private static void BuildLayout(World world, int layout)

@@ -13,7 +13,7 @@ namespace ArmoredRun.Game.Scenes;
 /// steering, camera and sound buttons, the cockpit image of the eye view and the control choice.
 /// The corners the ad banner may take stay free; the margins are in <see cref="HudTuning"/>.
 /// </summary>
-internal static class GamePlayHud
+internal static partial class GamePlayHud
 {
     /// <summary>The HUD canvas with its driving controls, the cockpit image and the control choice.</summary>
     public static SceneObject Build(World world, Gamemanager manager, GamePlayCameras cameras)
@@ -35,15 +35,13 @@ internal static class GamePlayHud
     {
         var panel = UiKit.Fill(canvas, "gamPlay_panal");
         StatusStrip(panel, manager);
-        var help = UiKit.Panel(panel, "help", UiPlace.TopLeft(Edge, 96, 540, 34), UiKit.Card);
-        UiKit.Label(help, "keys", "Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Pause P/Esc · View C",
-            UiPlace.Center(0, 0, 520, 30), 17, TextAlign.Center, UiKit.Caption);
+        var help = UiKit.Panel(panel, "help", UiPlace.TopLeft(Edge, 96, 640, 34), UiKit.Card);
+        UiKit.Label(help, "keys", "Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Fire Space · Pause P/Esc · View C",
+            UiPlace.Center(0, 0, 620, 30), 17, TextAlign.Center, UiKit.Caption);
 
         var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, "P", Key.Pause));
         pause.OnClick = manager.pause;
-
-        var fire = UiKit.Button(panel, "fire", UiPlace.BottomRight(24, PedalBottom + 226, 160, 64), new ButtonLook("FIRE (soon)", Icon.Bullet, UiKit.Disabled) { FontSize = 18 });
-        UiKit.Disable(fire);
+        FireControls(panel);
 
         controls.btnHead = CameraButton(panel, "btnHead", Icon.Eye, "COCKPIT", controls.changeCamera);
         controls.btnEye = CameraButton(panel, "btnEye", Icon.Camera, "CHASE", controls.changeCameraHead);

@@ -35,6 +35,7 @@ public static class GamePlayScene
         GamePlayTraffic.Build(world, truck.Controller);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
+        GamePlayWeapons.Build(world, truck, manager);
     }
 
     private static Gamemanager BuildManager(World world)

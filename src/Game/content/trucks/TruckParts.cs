@@ -42,9 +42,16 @@ internal static class TruckParts
         }
     }
 
+    /// <summary>Half the spacing of the gun's two barrels.</summary>
+    public const float BarrelSpread = 0.17f;
+
+    /// <summary>Where the rocket pod's tube sits beside the right barrel, along x.</summary>
+    public const float RocketPodOffset = 0.788f;
+
     /// <summary>
     /// The gun: a child named "gun" whose origin is the mount's base at <paramref name="mount"/>,
-    /// with a turret, a barrel pointing +z and a child "muzzle" at the barrel's tip.
+    /// with a turret, twin barrels pointing +z with children "muzzle" (left) and "muzzle2" (right)
+    /// at their tips, and a rocket pod on an arm beside the right barrel.
     /// </summary>
     public static SceneObject Gun(SceneObject body, Vector3 mount, Color turret, float barrelLength, float calibre = 0.16f)
     {
@@ -53,9 +60,17 @@ internal static class TruckParts
         Prims.Box(gun, "turret", turret, new Vector3(0, 0.4f, -0.05f), new Vector3(0.8f, 0.42f, 0.95f));
         Prims.Box(gun, "gun_shield", Palette.GunMetal, new Vector3(0, 0.45f, 0.45f), new Vector3(0.9f, 0.5f, 0.08f));
         const float barrelY = 0.45f;
-        Prims.Tube(gun, "barrel", Palette.GunMetal, new Vector3(0, barrelY, 0.45f + barrelLength / 2), calibre, barrelLength);
-        Prims.Tube(gun, "barrel_jacket", Palette.ArmourBlack, new Vector3(0, barrelY, 0.7f), calibre * 1.8f, 0.5f);
-        Prims.Group(gun, "muzzle", new Vector3(0, barrelY, 0.45f + barrelLength));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float x = side * BarrelSpread;
+            Prims.Tube(gun, "barrel", Palette.GunMetal, new Vector3(x, barrelY, 0.45f + barrelLength / 2), calibre, barrelLength);
+            Prims.Tube(gun, "barrel_jacket", Palette.ArmourBlack, new Vector3(x, barrelY, 0.7f), calibre * 1.8f, 0.5f);
+            Prims.Group(gun, side < 0 ? "muzzle" : "muzzle2", new Vector3(x, barrelY, 0.45f + barrelLength));
+        }
+        float podX = BarrelSpread + RocketPodOffset;
+        Prims.Box(gun, "rocket_arm", Palette.GunMetal, new Vector3((0.4f + podX) / 2, barrelY, 0.1f), new Vector3(podX - 0.4f + 0.1f, 0.1f, 0.3f));
+        Prims.Box(gun, "rocket_pod", turret, new Vector3(podX, barrelY, 0.3f), new Vector3(0.34f, 0.34f, 1.1f));
+        Prims.Tube(gun, "rocket_tube", Palette.ArmourBlack, new Vector3(podX, barrelY, 0.86f), 0.22f, 0.06f);
         return gun;
     }
 }

@@ -1,0 +1,60 @@
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The truck's gun and rocket launcher: <see cref="blutfire"/> on "player" with the chosen truck's
+/// two barrel tips as its muzzle points, their flashes and shot sounds, the bullet and rocket
+/// templates, a trigger on "player" itself for the rocket pickups, and the fire controls on the
+/// driving panel. Its values are in <see cref="WeaponTuning"/>.
+/// </summary>
+internal static class GamePlayWeapons
+{
+    public static blutfire Build(World world, GamePlayTruck truck, Gamemanager manager)
+    {
+        // The pickups ask for the collider of the object named "player" itself; a trigger takes no
+        // part in solid contacts, so a crash is still reported once, through the hull.
+        var own = truck.Root.Add<BoxCollider>();
+        own.IsTrigger = true;
+        own.Size = TruckTuning.ColliderSize;
+        own.Center = new(0, own.Size.Y / 2, 0);
+
+        var gun = truck.Root.Add<blutfire>();
+        gun.blut = Projectiles.Bullet(world);
+        gun.rocketLuncher = Projectiles.Rocket(world);
+        gun.gunSound = SoundSynth.GunShot();
+        gun.rocketSound = SoundSynth.RocketLaunch();
+
+        var turret = ChosenTruck(world, manager).FindChild("gun")!;
+        var first = turret.FindChild("muzzle")!;
+        var second = turret.FindChild("muzzle2")!;
+        gun.blutPosition = first;
+        gun.blutPosition2 = second;
+        first.Add(new SoundSource { Volume = WeaponTuning.ShotVolume });
+        gun.flash = Flash(first);
+        gun.flash2 = Flash(second);
+
+        if (manager.gamPlay_panal != null) GamePlayHud.ArmFireControls(manager.gamPlay_panal, gun);
+        return gun;
+    }
+
+    /// <summary>The model the manager will show; the starter truck when the stored choice is none of them.</summary>
+    private static SceneObject ChosenTruck(World world, Gamemanager manager)
+    {
+        int chosen = world.Store.Read(ProgressKeys.TruckSelected);
+        int index = chosen >= 1 && chosen <= manager.truckBody.Length ? chosen - 1 : manager.truckBody.Length - 1;
+        return manager.truckBody[index]!;
+    }
+
+    private static MuzzleFlash Flash(SceneObject muzzle)
+    {
+        var flash = muzzle.Add<MuzzleFlash>();
+        flash.flash = Projectiles.MuzzleFlash(muzzle, WeaponTuning.FlashScale);
+        return flash;
+    }
+}
