@@ -1,0 +1,69 @@
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Content.Enemies;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Road;
+using System.Numerics;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The enemy side of the gameplay scene: the three enemy car templates with their wrecks (the
+/// spawner's <c>EnemyCar</c> list), the road-edge mark that turns them, the helicopter that
+/// follows them and the HUD card that tracks them. Its values are in <see cref="EnemyTuning"/>.
+/// </summary>
+internal static class GamePlayEnemies
+{
+    public static void Build(World world, GamePlayTruck truck, Gamemanager manager)
+    {
+        var fire = CombatEffects.Fire(world);
+        var explosion = CombatEffects.Explosion(world);
+        var cars = new SceneObject?[EnemyModels.Count];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            var car = EnemyModels.BuildCar(world, i);
+            var enemy = car.Add<EnemyCar>();
+            enemy.traficSpeed = EnemyTuning.StartSpeeds[i];
+            enemy.fireefect = fire;
+            enemy.explosion = explosion;
+            enemy.effectedCar = EnemyModels.BuildWreck(world, i);
+            cars[i] = car;
+        }
+        truck.Controller.EnemyCar = cars;
+        SideMarker(world, truck.Root);
+        BuildHelicopter(world);
+        GamePlayEnemyHud.Build(world, manager);
+    }
+
+    private static void SideMarker(World world, SceneObject truck)
+    {
+        var follower = world.Create("side1 follower");
+        var trail = follower.Add<TrailFollower>();
+        trail.target = truck;
+        trail.offsetZ = EnemyTuning.SideMarkerAhead;
+        var marker = world.Create("side1", follower);
+        marker.Tag = Tags.SideMarker;
+        marker.Transform.LocalPosition = new Vector3(EnemyTuning.SideMarkerX, 0, 0);
+        var box = marker.Add<BoxCollider>();
+        box.Size = EnemyTuning.SideMarkerSize;
+        box.Center = new Vector3(0, box.Size.Y / 2, 0);
+    }
+
+    private static void BuildHelicopter(World world)
+    {
+        var root = world.Create("helicopter");
+        root.Transform.Position = EnemyTuning.HelicopterStart;
+        var parts = Helicopter.Build(root);
+        var main = parts.MainRotor.Add<RotorSpin>();
+        main.degreesPerSecond = EnemyTuning.MainRotorSpin;
+        var tail = parts.TailRotor.Add<RotorSpin>();
+        tail.axis = Vector3.UnitX;
+        tail.degreesPerSecond = EnemyTuning.TailRotorSpin;
+        root.Add(new SoundSource { Clip = SoundSynth.HelicopterLoop(), Loop = true });
+        root.Add<RotorLoudness>();
+        root.Add<heliAI>().light = parts.Light;
+    }
+}

@@ -1,0 +1,65 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Ui;
+using static ArmoredRun.Game.Scenes.HudTuning;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// The enemy card on the driving panel, right of the status strip and left of the top banner's
+/// corner: the enemy's lead in metres, a strip of the road with the enemy and the truck on it,
+/// and the enemy's remaining strength as a bar and a count of hits. <see cref="EnemyTracker"/> fills it.
+/// </summary>
+internal static class GamePlayEnemyHud
+{
+    public const float CardX = 568, CardWidth = 232, CardHeight = 72;
+    public const float StripWidth = 84, StripHeight = 26;
+
+    public static readonly Color Hostile = Color.Hex(0xFF5A3C);
+    private static readonly Color road = Color.Hex(0x2A3240);
+
+    public static void Build(World world, Gamemanager manager)
+    {
+        if (manager.gamPlay_panal is not { } panel) return;
+        var card = UiKit.Panel(panel, "enemy tracker", UiPlace.TopLeft(CardX, Edge - 2, CardWidth, CardHeight), UiKit.Card);
+        var tracker = card.Add<EnemyTracker>();
+        tracker.stripHalfWidth = StripWidth / 2 - 6;
+
+        var tracking = UiKit.Fill(card, "enemy tracking");
+        UiKit.Label(tracking, "caption", "ENEMY AHEAD", At(12, 6, 120, 20), 15, TextAlign.Left, Hostile);
+        tracker.distance = UiKit.Label(tracking, "enemyDistance", "0", At(132, 4, 66, 24), 22, TextAlign.Right);
+        UiKit.Label(tracking, "unit", "m", At(202, 8, 20, 20), 15, TextAlign.Left, UiKit.Caption);
+
+        var strip = UiKit.Panel(tracking, "lane strip", At(12, 36, StripWidth, StripHeight), road);
+        strip.Get<UiImage>()!.CornerRadius = 6;
+        // The enemy is ahead, so its mark rides high on the strip and the truck's low.
+        tracker.truckMark = Mark(strip, "truck mark", Color.White, 8, 10, 6);
+        tracker.enemyMark = Mark(strip, "enemy mark", Hostile, 10, 12, -5);
+
+        var health = UiKit.Slider(tracking, "enemyHealth", At(108, 38, 112, 10), Hostile);
+        health.Value = 1;
+        tracker.health = health;
+        tracker.hits = UiKit.Label(tracking, "enemyHits", "0", At(108, 50, 40, 20), 17, TextAlign.Left);
+        UiKit.Label(tracking, "hits caption", "HITS TO GO", At(138, 52, 90, 18), 13, TextAlign.Left, UiKit.Caption);
+        tracker.tracking = tracking;
+
+        var waiting = UiKit.Fill(card, "enemy waiting");
+        UiKit.Label(waiting, "caption", "ENEMY", At(12, 8, 208, 20), 15, TextAlign.Center, Hostile);
+        UiKit.Label(waiting, "next", "the next one is coming…", At(12, 34, 208, 24), 17, TextAlign.Center, UiKit.Caption);
+        tracker.waiting = waiting;
+    }
+
+    /// <summary>A place by its top-left corner inside the card.</summary>
+    private static UiPlace At(float x, float y, float w, float h) => UiPlace.At(0, 0, w, h, x + w / 2, y + h / 2);
+
+    private static SceneObject Mark(SceneObject strip, string name, Color color, float w, float h, float dy)
+    {
+        var mark = UiKit.Element(strip, name, UiPlace.Center(0, dy, w, h));
+        var image = mark.Add<UiImage>();
+        image.Color = color;
+        image.CornerRadius = 3;
+        return mark;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>The enemy cars, the road-edge mark that turns them and the helicopter.</summary>
+public static class EnemyTuning
+{
+    /// <summary>Each model's speed as it appears (Reaver, Warthog, Juggernaut): all a little faster than the cruise they ease down to.</summary>
+    public static readonly float[] StartSpeeds = [78, 72, 66];
+
+    /// <summary>
+    /// A strip tagged "side1" along the right edge, inside the barrier, turns a drifting car back
+    /// towards the left; the left barrier sends it right again. It follows the truck along z and
+    /// reaches far enough ahead to cover a car left far in front.
+    /// </summary>
+    public const float SideMarkerX = 8.6f;
+
+    public static readonly Vector3 SideMarkerSize = new(0.4f, 3, 1600);
+    public const float SideMarkerAhead = 600;
+
+    /// <summary>The helicopter starts hovering over the road ahead of the truck, high enough for the chase camera to see it from afar.</summary>
+    public static readonly Vector3 HelicopterStart = new(0, 12, 70);
+
+    /// <summary>The rotor's turning rates, in degrees per second.</summary>
+    public const float MainRotorSpin = 1300;
+    public const float TailRotorSpin = 2400;
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Combat;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>
+/// The HUD card that helps the hunt: how far ahead the enemy car is, where it is across the road
+/// next to the truck, and how many hits it still takes (a bar and a count). Between two enemies
+/// it says that the next one is coming.
+/// </summary>
+public sealed class EnemyTracker : Behaviour
+{
+    /// <summary>The road's half width that the lane strip shows.</summary>
+    public const float RoadHalfWidth = 10;
+
+    public const int MaxShownDistance = 4096;
+
+    public SceneObject? tracking;
+    public SceneObject? waiting;
+    public UiText? distance;
+    public UiText? hits;
+    public UiSlider? health;
+    public SceneObject? enemyMark;
+    public SceneObject? truckMark;
+
+    /// <summary>Half the lane strip's width in canvas units.</summary>
+    public float stripHalfWidth = 40;
+
+    private SceneObject? truck;
+
+    protected override void Create() => truck = World.Find(ObjectNames.Truck);
+
+    protected override void Frame()
+    {
+        var enemy = World.FindWithTag(Tags.Enemy);
+        tracking?.SetActive(enemy != null);
+        waiting?.SetActive(enemy == null);
+        if (enemy == null || truck == null) return;
+
+        var e = enemy.Transform.Position;
+        var t = truck.Transform.Position;
+        distance?.SetNumber(Math.Clamp((int)MathF.Round(e.Z - t.Z), 0, MaxShownDistance));
+        Mark(enemyMark, e.X);
+        Mark(truckMark, t.X);
+
+        var car = enemy.Get<EnemyCar>();
+        if (car == null) return;
+        int bullets = car.Destroyed ? 0 : Math.Max(0, EnemyCar.BulletsToDestroy - car.BulletHits);
+        int rockets = car.Destroyed ? 0 : Math.Max(0, EnemyCar.RocketsToDestroy - car.RocketHits);
+        hits?.SetNumber(bullets);
+        if (health != null)
+            health.Value = MathF.Min(bullets / (float)EnemyCar.BulletsToDestroy, rockets / (float)EnemyCar.RocketsToDestroy);
+    }
+
+    /// <summary>Puts a marker across the strip where x lies on the road.</summary>
+    private void Mark(SceneObject? mark, float x)
+    {
+        if (mark == null) return;
+        float across = Math.Clamp(x / RoadHalfWidth, -1, 1) * stripHalfWidth;
+        var p = mark.Transform.LocalPosition;
+        mark.Transform.LocalPosition = new Vector3(across, p.Y, p.Z);
+    }
+}
