@@ -21,6 +21,9 @@ internal static class GamePlayEnemies
     {
         var fire = CombatEffects.Fire(world);
         var explosion = CombatEffects.Explosion(world);
+        // A car takes dozens of hits, each lighting a fire: their copies are kept and reused.
+        world.ReuseClonesOf(fire, EnemyTuning.ReadyFires);
+        world.ReuseClonesOf(explosion, 1);
         var cars = new SceneObject?[EnemyModels.Count];
         for (int i = 0; i < cars.Length; i++)
         {
@@ -29,7 +32,9 @@ internal static class GamePlayEnemies
             enemy.traficSpeed = EnemyTuning.StartSpeeds[i];
             enemy.fireefect = fire;
             enemy.explosion = explosion;
-            enemy.effectedCar = EnemyModels.BuildWreck(world, i);
+            var wreck = EnemyModels.BuildWreck(world, i);
+            wreck.Add<demagecar>();
+            enemy.effectedCar = wreck;
             cars[i] = car;
         }
         truck.Controller.EnemyCar = cars;

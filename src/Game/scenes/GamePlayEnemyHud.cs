@@ -14,8 +14,8 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal static class GamePlayEnemyHud
 {
-    public const float CardX = 568, CardWidth = 232, CardHeight = 72;
-    public const float StripWidth = 84, StripHeight = 26;
+    public const float CardX = 568, CardWidth = 232, CardHeight = 76;
+    public const float StripWidth = 74, StripHeight = 28;
 
     public static readonly Color Hostile = Color.Hex(0xFF5A3C);
     private static readonly Color road = Color.Hex(0x2A3240);
@@ -28,26 +28,26 @@ internal static class GamePlayEnemyHud
         tracker.stripHalfWidth = StripWidth / 2 - 6;
 
         var tracking = UiKit.Fill(card, "enemy tracking");
-        UiKit.Label(tracking, "caption", "ENEMY AHEAD", At(12, 6, 120, 20), 15, TextAlign.Left, Hostile);
-        tracker.distance = UiKit.Label(tracking, "enemyDistance", "0", At(132, 4, 66, 24), 22, TextAlign.Right);
-        UiKit.Label(tracking, "unit", "m", At(202, 8, 20, 20), 15, TextAlign.Left, UiKit.Caption);
+        UiKit.Label(tracking, "caption", "ENEMY", At(12, 6, 80, 22), 16, TextAlign.Left, Hostile);
+        tracker.distance = UiKit.Label(tracking, "enemyDistance", "0", At(100, 3, 96, 28), 24, TextAlign.Right);
+        UiKit.Label(tracking, "unit", "m", At(199, 7, 22, 22), 16, TextAlign.Left, UiKit.Caption);
 
         var strip = UiKit.Panel(tracking, "lane strip", At(12, 36, StripWidth, StripHeight), road);
         strip.Get<UiImage>()!.CornerRadius = 6;
         // The enemy is ahead, so its mark rides high on the strip and the truck's low.
-        tracker.truckMark = Mark(strip, "truck mark", Color.White, 8, 10, 6);
-        tracker.enemyMark = Mark(strip, "enemy mark", Hostile, 10, 12, -5);
+        tracker.truckMark = Mark(strip, "truck mark", Color.White, 8, 10, 7);
+        tracker.enemyMark = Mark(strip, "enemy mark", Hostile, 10, 12, -6);
 
-        var health = UiKit.Slider(tracking, "enemyHealth", At(108, 38, 112, 10), Hostile);
+        var health = UiKit.Slider(tracking, "enemyHealth", At(96, 36, 124, 9), Hostile);
         health.Value = 1;
         tracker.health = health;
-        tracker.hits = UiKit.Label(tracking, "enemyHits", "0", At(108, 50, 40, 20), 17, TextAlign.Left);
-        UiKit.Label(tracking, "hits caption", "HITS TO GO", At(138, 52, 90, 18), 13, TextAlign.Left, UiKit.Caption);
+        tracker.hits = UiKit.Label(tracking, "enemyHits", "0", At(96, 48, 30, 22), 18, TextAlign.Left);
+        UiKit.Label(tracking, "hits caption", "HITS LEFT", At(128, 49, 92, 20), 16, TextAlign.Left, UiKit.Caption);
         tracker.tracking = tracking;
 
         var waiting = UiKit.Fill(card, "enemy waiting");
-        UiKit.Label(waiting, "caption", "ENEMY", At(12, 8, 208, 20), 15, TextAlign.Center, Hostile);
-        UiKit.Label(waiting, "next", "the next one is coming…", At(12, 34, 208, 24), 17, TextAlign.Center, UiKit.Caption);
+        UiKit.Label(waiting, "caption", "ENEMY", At(12, 8, 208, 22), 16, TextAlign.Center, Hostile);
+        UiKit.Label(waiting, "next", "the next one is coming", At(12, 36, 208, 24), 17, TextAlign.Center, UiKit.Caption);
         tracker.waiting = waiting;
     }
 

@@ -8,6 +8,9 @@ public static class EnemyTuning
     /// <summary>Each model's speed as it appears (Reaver, Warthog, Juggernaut): all a little faster than the cruise they ease down to.</summary>
     public static readonly float[] StartSpeeds = [78, 72, 66];
 
+    /// <summary>Fire copies made up front: a car burning from a full magazine of hits shows about this many at once.</summary>
+    public const int ReadyFires = 24;
+
     /// <summary>
     /// A strip tagged "side1" along the right edge, inside the barrier, turns a drifting car back
     /// towards the left; the left barrier sends it right again. It follows the truck along z and
