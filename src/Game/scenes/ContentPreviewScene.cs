@@ -8,7 +8,7 @@ namespace ArmoredRun.Game.Scenes;
 /// <summary>
 /// A maintainers' look at the game's 3D content. The stored "level" picks the view, so
 /// `--level N --scene ContentPreview` shows layout N (1..10): five segments of its road with a
-/// truck on it, seen from behind like the chase camera. Any other value (`--level 11`, say) lines
+/// truck on it, seen from behind like the chase camera; 12 shows the enemy side (<see cref="ContentPreviewEnemies"/>). Any other value (`--level 11`, say) lines
 /// up the six trucks with their steering wheels (drawn three times their size), the celebration and
 /// the finish line.
 /// Camera spots are fixed here so screenshots can be compared from one change to the next.
@@ -26,6 +26,7 @@ public static class ContentPreviewScene
     {
         int layout = world.Store.Read(ProgressKeys.Level);
         if (layout is >= 1 and <= RoadKit.LayoutCount) BuildLayout(world, layout);
+        else if (layout == ContentPreviewEnemies.View) ContentPreviewEnemies.Build(world);
         else BuildLineUp(world);
     }
 
