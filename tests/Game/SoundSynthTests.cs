@@ -13,7 +13,7 @@ public class SoundSynthTests
         ["Crash"] = (SoundSynth.Crash, VehicleSounds.Crash, 1.0, 1.4, false),
         ["Applause"] = (SoundSynth.Applause, UiSounds.Applause, 2.5, 3.5, false),
         ["MenuMusic"] = (SoundSynth.MenuMusic, MenuTune.Build, 8.0, 16.0, true),
-        ["GunShot"] = (SoundSynth.GunShot, WeaponSounds.GunShot, 0.05, 0.12, false),
+        ["GunShot"] = (SoundSynth.GunShot, WeaponSounds.GunShot, 0.12, 0.2, false),
         ["RocketLaunch"] = (SoundSynth.RocketLaunch, WeaponSounds.RocketLaunch, 0.4, 0.8, false),
         ["Explosion"] = (SoundSynth.Explosion, WeaponSounds.Explosion, 1.2, 1.8, false),
         ["CoinPickup"] = (SoundSynth.CoinPickup, UiSounds.CoinPickup, 0.15, 0.35, false),
@@ -84,6 +84,16 @@ public class SoundSynthTests
             double before = WrappedRms(s, b * beat - window, window), after = WrappedRms(s, b * beat, window);
             Assert.True(after > 1.5 * before, $"beat {b}: {after:F3} after the beat against {before:F3} before it");
         }
+    }
+
+    [Fact]
+    public void A_gun_shot_is_two_cracks_with_a_quiet_gap_between_them()
+    {
+        var s = SoundSynth.GunShot().Samples;
+        int window = SoundSynth.SampleRate / 200, second = (int)(WeaponSounds.SecondCrack * SoundSynth.SampleRate);
+        double first = WrappedRms(s, 0, window), gap = WrappedRms(s, second - window, window), next = WrappedRms(s, second, window);
+        Assert.True(first > 4 * gap && next > 4 * gap, $"cracks {first:F3} and {next:F3} against {gap:F3} between them");
+        Assert.True(WrappedRms(s, s.Length - window, window) < gap, "the shot dies away before the next one");
     }
 
     [Theory, MemberData(nameof(AllClips))]

@@ -32,9 +32,10 @@ public sealed class blutfire : Behaviour
     public SceneObject? slider;
     public UiSlider? loadingBar;
 
-    /// <summary>Flashes at the two muzzles; the second also flashes for a rocket, which leaves beside it.</summary>
+    /// <summary>Flashes at the two muzzles and at the launcher's mouth.</summary>
     public MuzzleFlash? flash;
     public MuzzleFlash? flash2;
+    public MuzzleFlash? rocketFlash;
 
     public AudioClip? gunSound;
     public AudioClip? rocketSound;
@@ -107,7 +108,7 @@ public sealed class blutfire : Behaviour
         if (rocketLuncher == null || blutPosition == null || blutPosition2 == null) return;
         var first = blutPosition.Transform.Position;
         World.Clone(rocketLuncher, first with { X = blutPosition2.Transform.Position.X + RocketOffsetX });
-        flash2?.Show();
+        rocketFlash?.Show();
         weaponSound?.PlayOneShot(rocketSound);
     }
 

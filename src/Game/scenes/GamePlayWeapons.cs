@@ -38,6 +38,7 @@ internal static class GamePlayWeapons
         first.Add(new SoundSource { Volume = WeaponTuning.ShotVolume });
         gun.flash = Flash(first);
         gun.flash2 = Flash(second);
+        gun.rocketFlash = Flash(turret.FindChild("rocket_muzzle")!);
 
         if (manager.gamPlay_panal != null) GamePlayHud.ArmFireControls(manager.gamPlay_panal, gun);
         return gun;

@@ -155,6 +155,7 @@ public class WeaponsInPlayTests
         Assert.InRange(gun.loadingBar!.Value, 0.98f, 1f);
         Assert.NotEmpty(Live(game, gun.rocketLuncher));
         Assert.Equal(1, game.OneShots(SoundSynth.RocketLaunch()));
+        Assert.True(gun.rocketFlash!.flash!.ActiveInHierarchy);
 
         game.Seconds(4.9);
         Assert.True(gun.rocket);

@@ -25,9 +25,10 @@ public static class Projectiles
     public static SceneObject Bullet(World world)
     {
         var root = Projectile(world, "blut", Tags.Bullet);
-        Prims.Glow(root, "tracer", WeaponPalette.TracerCore, new Vector3(0, 0, 2.5f), new Vector3(0.16f, 0.16f, 5f));
-        Prims.Glow(root, "tracer_glow", WeaponPalette.TracerGlow, new Vector3(0, 0, 2.2f), new Vector3(0.42f, 0.42f, 4.4f));
-        Prims.Glow(root, "tip", WeaponPalette.TracerCore, new Vector3(0, 0, 5f), new Vector3(0.3f), Shape.Sphere);
+        // Seen from behind a tracer is foreshortened to its cross-section, so it is thick for a bullet.
+        Prims.Glow(root, "tracer", WeaponPalette.TracerCore, new Vector3(0, 0, 3f), new Vector3(0.22f, 0.22f, 6f));
+        Prims.Glow(root, "tracer_glow", WeaponPalette.TracerGlow, new Vector3(0, 0, 2.7f), new Vector3(0.65f, 0.65f, 5.4f));
+        Prims.Glow(root, "tip", WeaponPalette.TracerCore, new Vector3(0, 0, 6f), new Vector3(0.4f), Shape.Sphere);
         var spark = CombatEffects.Spark(world);
         spark.SetParent(root);
         spark.Transform.LocalPosition = new Vector3(0, -0.6f, ColliderCenter.Z + ColliderSize.Z / 2);
@@ -49,15 +50,16 @@ public static class Projectiles
             var at = new Vector3(MathF.Cos(a) * 0.2f, MathF.Sin(a) * 0.2f, -0.32f);
             Prims.Box(root, "rocket_fin", WeaponPalette.RocketFin, at, new Vector3(0.03f, 0.22f, 0.32f), new Vector3(0, 0, 45 + 90 * i));
         }
-        Prims.Glow(root, "exhaust", WeaponPalette.Exhaust, new Vector3(0, 0, -0.55f), new Vector3(0.4f), Shape.Sphere);
+        Prims.Glow(root, "exhaust", WeaponPalette.Exhaust, new Vector3(0, 0, -0.55f), new Vector3(0.6f), Shape.Sphere);
         Prims.Add(root, "exhaust_flame", Shape.Cone, WeaponPalette.ExhaustFlame, new Vector3(0, 0, -1.1f), new Vector3(0.42f, 1.2f, 0.42f), new Vector3(-90, 0, 0), emissive: true);
-        Prims.Glow(root, "trail", WeaponPalette.Trail, new Vector3(0, 0, -4.2f), new Vector3(0.36f, 0.36f, 6.5f));
+        Prims.Glow(root, "trail", WeaponPalette.Trail, new Vector3(0, 0, -4.2f), new Vector3(0.45f, 0.45f, 6.5f));
+        // The smoke rises off the flame's line, so the flame still shows to a camera behind the rocket.
         for (int i = 0; i < 6; i++)
         {
-            float back = 1.6f + 1.3f * i;
-            float size = 0.45f + 0.2f * i;
-            var colour = WeaponPalette.TrailSmoke.WithAlpha((byte)(150 - 22 * i));
-            Prims.Add(root, "trail_smoke", Shape.Sphere, colour, new Vector3(0.04f * (i % 2 * 2 - 1), 0.05f * i, -back), new Vector3(size));
+            float back = 2.2f + 1.4f * i;
+            float size = 0.3f + 0.2f * i;
+            var colour = WeaponPalette.TrailSmoke.WithAlpha((byte)(120 - 17 * i));
+            Prims.Add(root, "trail_smoke", Shape.Sphere, colour, new Vector3(0.05f * (i % 2 * 2 - 1), 0.35f + 0.12f * i, -back), new Vector3(size));
         }
         return root;
     }

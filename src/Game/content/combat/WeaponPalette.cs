@@ -15,6 +15,6 @@ public static class WeaponPalette
     public static readonly Color RocketFin = Color.Hex(0x4A5058);
     public static readonly Color Exhaust = Color.Hex(0xFFD870);
     public static readonly Color ExhaustFlame = Color.Hex(0xFF7A1E, 200);
-    public static readonly Color Trail = Color.Hex(0xFF9A3A, 60);
+    public static readonly Color Trail = Color.Hex(0xFF9A3A, 110);
     public static readonly Color TrailSmoke = Color.Hex(0xD8D8D8, 150);
 }

@@ -7,26 +7,39 @@ internal static class WeaponSounds
 {
     const double Dt = 1.0 / Pcm.Rate;
 
-    /// <summary>Noise crack over a falling low thump, driven hard for punch; short enough to repeat fast.</summary>
+    /// <summary>When the second barrel's crack follows the first within one shot.</summary>
+    public const double SecondCrack = 0.06;
+
+    /// <summary>
+    /// One shot of the twin gun: two cracks, the second barrel a touch later, lower and softer, so
+    /// held fire rattles in pairs instead of droning. Each crack is noise over a falling low thump,
+    /// driven hard for punch.
+    /// </summary>
     public static AudioClip GunShot()
     {
-        var s = new float[Pcm.Samples(0.08)];
-        var noise = new Noise(101);
-        var crack = new Svf(3500, 0.5);
-        var body = new Svf(2600, 0.9);
+        var s = new float[Pcm.Samples(SecondCrack + 0.09)];
+        Crack(s, 0, 101, 1f, 1f);
+        Crack(s, Pcm.Samples(SecondCrack), 107, 0.8f, 0.88f);
+        Pcm.Saturate(s, 2.2f);
+        return Pcm.OneShot("GunShot", s, 0.8f, 0.0003, 0.015);
+    }
+
+    private static void Crack(float[] s, int start, int seed, float gain, float pitch)
+    {
+        var noise = new Noise(seed);
+        var crack = new Svf(3500 * pitch, 0.5);
+        var body = new Svf(2600 * pitch, 0.9);
         double phase = 0;
-        for (int i = 0; i < s.Length; i++)
+        for (int i = start; i < s.Length; i++)
         {
-            double t = i * Dt;
+            double t = (i - start) * Dt;
             float n = noise.White();
             float high = crack.Band(n) * Env.Hit(t, 0.0003, 0.005);
             float mid = body.Low(n) * Env.Hit(t, 0.0005, 0.016);
-            phase += (65 + 130 * Math.Exp(-t / 0.008)) * Dt;
+            phase += (65 + 130 * Math.Exp(-t / 0.008)) * pitch * Dt;
             float thump = Osc.Sine(phase) * Env.Hit(t, 0.001, 0.02);
-            s[i] = 0.9f * high + 0.8f * mid + 1.1f * thump;
+            s[i] += gain * (0.9f * high + 0.8f * mid + 1.1f * thump);
         }
-        Pcm.Saturate(s, 2.2f);
-        return Pcm.OneShot("GunShot", s, 0.8f, 0.0003, 0.015);
     }
 
     /// <summary>Ignition pop, then band-passed noise whose centre rises and falls away, over a low rumble.</summary>

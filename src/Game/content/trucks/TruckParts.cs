@@ -51,7 +51,7 @@ internal static class TruckParts
     /// <summary>
     /// The gun: a child named "gun" whose origin is the mount's base at <paramref name="mount"/>,
     /// with a turret, twin barrels pointing +z with children "muzzle" (left) and "muzzle2" (right)
-    /// at their tips, and a rocket pod on an arm beside the right barrel.
+    /// at their tips, and a rocket pod on an arm beside the right barrel with "rocket_muzzle" at its mouth.
     /// </summary>
     public static SceneObject Gun(SceneObject body, Vector3 mount, Color turret, float barrelLength, float calibre = 0.16f)
     {
@@ -71,6 +71,7 @@ internal static class TruckParts
         Prims.Box(gun, "rocket_arm", Palette.GunMetal, new Vector3((0.4f + podX) / 2, barrelY, 0.1f), new Vector3(podX - 0.4f + 0.1f, 0.1f, 0.3f));
         Prims.Box(gun, "rocket_pod", turret, new Vector3(podX, barrelY, 0.3f), new Vector3(0.34f, 0.34f, 1.1f));
         Prims.Tube(gun, "rocket_tube", Palette.ArmourBlack, new Vector3(podX, barrelY, 0.86f), 0.22f, 0.06f);
+        Prims.Group(gun, "rocket_muzzle", new Vector3(podX, barrelY, 0.9f));
         return gun;
     }
 }
