@@ -1,6 +1,8 @@
+using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Tools.GameplayShots;
@@ -22,7 +24,7 @@ public sealed class GamePlayShot : Behaviour
     private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -42,7 +44,8 @@ public sealed class GamePlayShot : Behaviour
             if (moment == "buttons") controls.touch();
             else controls.tild();
         }
-        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets") controls.btnacclratorDn();
+        if (frame == 2 && moment is "traffic" or "trafficfire") FillTheRoad();
+        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire") controls.btnacclratorDn();
         if (moment is "firing" or "rockets" && frame == 2) gun?.fireON();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
         if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
@@ -56,6 +59,39 @@ public sealed class GamePlayShot : Behaviour
             case "complete": for (int i = 0; i < Gamemanager.EnemyCount(manager.level_loaded); i++) manager.enemyDestroied(); break;
             case "loading": manager.Restart(); break;
             case "rockets" when gun != null: gun.rocket = gun.rocketlife = true; break;
+            case "trafficfire": Shoot(); break;
+        }
+    }
+
+    /// <summary>Civilian cars of every model in all three lanes ahead, out into the fog.</summary>
+    private void FillTheRoad()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null) return;
+        float z = truck.Transform.Position.Z;
+        for (int i = 0; i < 14 && truck.trafic.Length > 0; i++)
+        {
+            var car = truck.trafic[i % truck.trafic.Length];
+            if (car != null) World.Clone(car, new Vector3(4.5f * (i % 3 - 1), 0, z + 50 + 20 * i));
+        }
+    }
+
+    /// <summary>Sets the nearest cars burning, and blows one up.</summary>
+    private void Shoot()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null) return;
+        float z = truck.Transform.Position.Z;
+        var cars = new List<SceneObject>();
+        World.FindAllWithTag(ArmoredRun.Game.Tags.Traffic, cars);
+        cars.Sort((a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
+        int burnt = 0;
+        foreach (var car in cars)
+        {
+            if (car.Transform.Position.Z < z + 10 || car.Get<traficAI>() is not { } ai) continue;
+            int hits = burnt == 1 ? 11 : 2 + 3 * burnt;
+            for (int h = 0; h < hits; h++) ai.HitCount();
+            if (++burnt == 3) break;
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Game.Combat;
 
@@ -16,6 +17,7 @@ public sealed class EffectLifetime : Behaviour
 {
     public const string FlameName = "flame";
     public const string SmokeName = "smoke";
+    public const string PlumeName = "plume";
     public const string GlowName = "glow";
     public const string FlashName = "flash";
     public const string FireballName = "fireball";
@@ -23,9 +25,10 @@ public sealed class EffectLifetime : Behaviour
     public const string SparkName = "spark";
 
     private const float FadeSeconds = 0.6f;
-    private const float FlashSeconds = 0.35f;
-    private const float FireballSeconds = 1.1f;
+    private const float FlashSeconds = 0.18f;
+    private const float FireballSeconds = 1.0f;
     private const float SmokeCycle = 1.4f;
+    private const float PlumeDelay = 0.15f;
     private const float Gravity = -14f;
     private const float DebrisDrag = 1.2f;
 
@@ -39,7 +42,7 @@ public sealed class EffectLifetime : Behaviour
     private float age;
     private float seed;
 
-    private enum Kind { Flame, Smoke, Glow, Flash, Fireball, Debris, Spark }
+    private enum Kind { Flame, Smoke, Plume, Glow, Flash, Fireball, Debris, Spark }
 
     private struct Piece
     {
@@ -137,6 +140,15 @@ public sealed class EffectLifetime : Behaviour
                     p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u) * fade));
                     break;
                 }
+                case Kind.Plume:
+                {
+                    // One rising column of smoke out of the fireball, once it has swelled.
+                    float u = Math.Clamp((age - PlumeDelay) / (Seconds - PlumeDelay), 0, 1);
+                    p.Transform.LocalPosition = p.Position + p.Velocity * u + new Vector3(0, 3.2f * u, 0);
+                    p.Transform.LocalScale = age < PlumeDelay ? Vector3.Zero : p.Scale * (0.5f + 1.3f * u);
+                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u)));
+                    break;
+                }
                 case Kind.Glow:
                     p.Transform.LocalScale = p.Scale * ((0.9f + 0.12f * MathF.Sin(age * 11f + p.Phase * 20f)) * fade);
                     break;
@@ -153,8 +165,10 @@ public sealed class EffectLifetime : Behaviour
                     float u = MathF.Min(age / FireballSeconds, 1);
                     float grow = 1 - (1 - u) * (1 - u);
                     p.Transform.LocalPosition = p.Position + p.Velocity * grow;
-                    p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * (0.35f + 1.3f * grow);
-                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u) * (1 - u)));
+                    p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * (0.5f + 1.1f * grow);
+                    // Flame turns to smoke as it burns out.
+                    p.Look.Color = Color.Lerp(p.Color, Palette.Soot, u * u).WithAlpha((byte)(p.Color.A * (1 - u * u)));
+                    p.Look.Emissive = u < 0.6f;
                     break;
                 }
                 case Kind.Debris:
@@ -187,6 +201,7 @@ public sealed class EffectLifetime : Behaviour
         return kind switch
         {
             Kind.Fireball => flat * (1.4f * spread) + new Vector3(0, 1.2f + spread, 0),
+            Kind.Plume => flat * (1.8f * spread) + new Vector3(0, 1.5f * Fraction(index * 0.381f + seed), 0),
             Kind.Debris => flat * (5f * spread) + new Vector3(0, 5f + 4f * Fraction(index * 0.381f + seed), 0),
             // Sparks spray back towards the shooter and up.
             Kind.Spark => new Vector3(flat.X * 4f * spread, 2f + 4f * Fraction(index * 0.381f + seed), -2f - 4f * MathF.Abs(flat.Z) * spread),
@@ -198,6 +213,7 @@ public sealed class EffectLifetime : Behaviour
     {
         FlameName => Kind.Flame,
         SmokeName => Kind.Smoke,
+        PlumeName => Kind.Plume,
         GlowName => Kind.Glow,
         FlashName => Kind.Flash,
         FireballName => Kind.Fireball,

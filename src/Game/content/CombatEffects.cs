@@ -24,12 +24,12 @@ public static class CombatEffects
     public static SceneObject Fire(World world)
     {
         var root = world.CreateTemplate("fire");
-        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(-0.18f, 0.3f, 0), new Vector3(0.45f, 0.6f, 0.45f), Shape.Cone);
-        Prims.Glow(root, EffectLifetime.FlameName, Palette.FlameCore, new Vector3(0.05f, 0.4f, 0.08f), new Vector3(0.35f, 0.8f, 0.35f), Shape.Cone);
-        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(0.22f, 0.25f, -0.1f), new Vector3(0.35f, 0.5f, 0.35f), Shape.Cone);
-        Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 0.4f, 0), new Vector3(1.8f), Shape.Sphere);
+        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(-0.22f, 0.4f, 0), new Vector3(0.6f, 0.8f, 0.6f), Shape.Cone);
+        Prims.Glow(root, EffectLifetime.FlameName, Palette.FlameCore, new Vector3(0.05f, 0.55f, 0.08f), new Vector3(0.45f, 1.1f, 0.45f), Shape.Cone);
+        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(0.28f, 0.35f, -0.12f), new Vector3(0.45f, 0.7f, 0.45f), Shape.Cone);
+        Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 0.5f, 0), new Vector3(2.2f), Shape.Sphere);
         for (int i = 0; i < 4; i++)
-            Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.7f, 0), new Vector3(0.55f));
+            Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.9f, 0), new Vector3(0.7f));
         root.Add(new SoundSource { Clip = SoundSynth.MetalHit(), Volume = 0.6f });
         var life = root.Add<EffectLifetime>();
         life.Seconds = FireSeconds;
@@ -37,22 +37,22 @@ public static class CombatEffects
         return root;
     }
 
-    /// <summary>A burst: a bright flash, fireballs swelling and fading, debris thrown out onto the road, smoke.</summary>
+    /// <summary>A burst: a bright flash, fireballs swelling and burning out, debris thrown out onto the road, a column of smoke.</summary>
     public static SceneObject Explosion(World world)
     {
         var root = world.CreateTemplate("explosion");
-        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.2f, 0), new Vector3(6f), Shape.Sphere);
-        for (int i = 0; i < 5; i++)
-            Prims.Glow(root, EffectLifetime.FireballName, i % 2 == 0 ? Palette.FlameCore : Palette.Flame, new Vector3(0, 0.9f, 0), new Vector3(1.9f - 0.15f * i), Shape.Sphere);
-        for (int i = 0; i < 10; i++)
+        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.2f, 0), new Vector3(3.6f), Shape.Sphere);
+        for (int i = 0; i < 6; i++)
+            Prims.Glow(root, EffectLifetime.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
+                new Vector3(0, 1f, 0), new Vector3(2.6f - 0.2f * i), Shape.Sphere);
+        for (int i = 0; i < 12; i++)
         {
             var colour = i % 3 == 0 ? Palette.ArmourGrey : i % 3 == 1 ? Palette.Soot : CombatPalette.HotMetal;
-            float size = 0.18f + 0.06f * (i % 4);
+            float size = 0.2f + 0.07f * (i % 4);
             Prims.Add(root, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, 0.8f, 0), new Vector3(size * 1.6f, size * 0.5f, size), default, i % 3 == 2);
         }
-        for (int i = 0; i < 6; i++)
-            Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 3 - 1) * 0.6f, 1.2f, (i % 2 - 0.5f) * 0.8f), new Vector3(1.3f));
-        Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 1f, 0), new Vector3(7f), Shape.Sphere);
+        for (int i = 0; i < 5; i++)
+            Prims.Add(root, EffectLifetime.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3(0, 1.4f, 0), new Vector3(1.8f));
         root.Add(new SoundSource { Clip = SoundSynth.Explosion() });
         root.Add<EffectLifetime>().Seconds = ExplosionSeconds;
         return root;
@@ -62,9 +62,9 @@ public static class CombatEffects
     public static SceneObject Spark(World world)
     {
         var root = world.CreateTemplate("spark");
-        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, Vector3.Zero, new Vector3(0.7f), Shape.Sphere);
-        for (int i = 0; i < 8; i++)
-            Prims.Glow(root, EffectLifetime.SparkName, i % 2 == 0 ? Palette.Spark : Palette.FlameCore, Vector3.Zero, new Vector3(0.1f));
+        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, Vector3.Zero, new Vector3(0.9f), Shape.Sphere);
+        for (int i = 0; i < 10; i++)
+            Prims.Glow(root, EffectLifetime.SparkName, i % 2 == 0 ? Palette.Spark : Palette.FlameCore, Vector3.Zero, new Vector3(0.16f));
         root.Add<EffectLifetime>().Seconds = SparkSeconds;
         return root;
     }

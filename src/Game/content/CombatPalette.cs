@@ -9,6 +9,7 @@ public static class CombatPalette
     public static readonly Color Flash = Color.Hex(0xFFF0C0, 230);
     public static readonly Color HotMetal = Color.Hex(0xFF8A30);
     public static readonly Color Ember = Color.Hex(0xC8401A);
+    public static readonly Color DeepFlame = Color.Hex(0xE04010);
 
     // Civilian paint
     public static readonly Color CherryRed = Color.Hex(0xB8282E);

@@ -17,6 +17,9 @@ public sealed partial class Gamemanager
         else playerSControl?.gameCompleat();
     }
 
+    /// <summary>Civilian cars blown up so far this run.</summary>
+    public int CiviliansDestroyed => traficDestroiedCount;
+
     public void traficDestroied()
     {
         Log.Write("trafic ko damaka huwa ha");

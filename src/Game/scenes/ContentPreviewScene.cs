@@ -10,7 +10,7 @@ namespace ArmoredRun.Game.Scenes;
 /// `--level N --scene ContentPreview` shows layout N (1..10): five segments of its road with a
 /// truck on it, seen from behind like the chase camera; 12 shows the enemy side (<see cref="ContentPreviewEnemies"/>). Any other value (`--level 11`, say) lines
 /// up the six trucks with their steering wheels (drawn three times their size), the celebration and
-/// the finish line.
+/// the finish line; 13 lines up the civilian cars (<see cref="ContentPreviewTraffic"/>).
 /// Camera spots are fixed here so screenshots can be compared from one change to the next.
 /// </summary>
 public static class ContentPreviewScene
@@ -27,6 +27,7 @@ public static class ContentPreviewScene
         int layout = world.Store.Read(ProgressKeys.Level);
         if (layout is >= 1 and <= RoadKit.LayoutCount) BuildLayout(world, layout);
         else if (layout == ContentPreviewEnemies.View) ContentPreviewEnemies.Build(world);
+        else if (layout == ContentPreviewTraffic.View) ContentPreviewTraffic.Build(world);
         else BuildLineUp(world);
     }
 

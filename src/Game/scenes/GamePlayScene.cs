@@ -32,11 +32,11 @@ public static class GamePlayScene
         var cameras = GamePlayCameras.Build(world, truck);
 
         GamePlayRoad.BuildChain(world, truck.Root, scenery);
-        GamePlayTraffic.Build(world, truck.Controller);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
         GamePlayWeapons.Build(world, truck, manager);
         GamePlayEnemies.Build(world, truck, manager);
+        GamePlayTraffic.Build(world, truck.Controller, manager);
     }
 
     private static Gamemanager BuildManager(World world)

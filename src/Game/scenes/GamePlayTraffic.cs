@@ -2,10 +2,13 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
+using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Traffic;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
+using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.TrafficTuning;
 
 namespace ArmoredRun.Game.Scenes;
@@ -15,6 +18,7 @@ namespace ArmoredRun.Game.Scenes;
 /// truck's spawner to place ahead, each a solid kinematic body tagged "trafic" with its hit point
 /// "target", a sensor tagged "trfic" that enemy cars swerve from, turning wheels and a horn; and
 /// per model the wreck it leaves. The fire and explosion templates are built once and shared.
+/// On the HUD, a card counts the civilian cars blown up out of the ten that end the run.
 /// Its values are in <see cref="TrafficTuning"/>.
 /// </summary>
 internal static class GamePlayTraffic
@@ -22,8 +26,9 @@ internal static class GamePlayTraffic
     public const string TargetName = "target";
     public const string SensorName = "trfic sensor";
 
-    public static void Build(World world, playerControler truck)
+    public static void Build(World world, playerControler truck, Gamemanager manager)
     {
+        if (manager.gamPlay_panal != null) LossCard(manager.gamPlay_panal, manager);
         var fire = CombatEffects.Fire(world);
         var explosion = CombatEffects.Explosion(world);
         world.ReuseClonesOf(fire, ReadyFires);
@@ -76,6 +81,19 @@ internal static class GamePlayTraffic
         car.Add(new SoundSource { Clip = SoundSynth.Horn(), Volume = HornVolume });
         car.Add<CarHorn>();
         return car;
+    }
+
+    /// <summary>The civilian cars blown up out of the ten that end the run, beside the enemies left.</summary>
+    private static void LossCard(SceneObject panel, Gamemanager manager)
+    {
+        var card = UiKit.Panel(panel, "civilians", UiPlace.TopLeft(HudCardX, HudCardY, HudCardWidth, 72), UiKit.Card);
+        UiKit.Label(card, "caption", "CIVILIANS", UiPlace.At(0.5f, 0, HudCardWidth - 12, 22, 0, 15), 16, TextAlign.Center, UiKit.Caption);
+        UiKit.Icon(card, "icon", Icon.Car, UiPlace.At(0, 0, 34, 30, 12 + 17, 47), UiKit.Accent);
+        var value = UiKit.Label(card, "civiliansText", "", UiPlace.At(0, 0, HudCardWidth - 56, 38, 50 + (HudCardWidth - 60) / 2, 48), 30);
+        var loss = card.Add<CivilianLossLabel>();
+        loss.manager = manager;
+        loss.label = value;
+        loss.card = card.Get<UiImage>();
     }
 
     private static SceneObject Wreck(World world, int model)

@@ -45,6 +45,15 @@ public static partial class Icon
         .With(Wheel(-0.27f))
         .With(Wheel(0.27f));
 
+    /// <summary>A saloon car side on (civilian traffic).</summary>
+    public static readonly IconDrawing Car = new IconDrawing()
+        .Quad(-0.12f, -0.3f, 0.16f, -0.3f, 0.3f, -0.08f, -0.26f, -0.08f)
+        .Quad(-0.1f, -0.25f, -0.01f, -0.25f, -0.01f, -0.11f, -0.19f, -0.11f, paper: true)
+        .Quad(0.03f, -0.25f, 0.13f, -0.25f, 0.22f, -0.11f, 0.03f, -0.11f, paper: true)
+        .RoundRect(-0.46f, -0.1f, 0.92f, 0.22f, 0.3f)
+        .With(Wheel(-0.25f))
+        .With(Wheel(0.25f));
+
     private static IconDrawing Wheel(float x) => new IconDrawing()
         .Circle(x, 0.17f, 0.125f, paper: true)
         .Circle(x, 0.17f, 0.1f)

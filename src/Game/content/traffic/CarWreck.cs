@@ -11,7 +11,7 @@ namespace ArmoredRun.Game.Content.Traffic;
 /// </summary>
 internal static class CarWreck
 {
-    public const float Charring = 0.8f;
+    public const float Charring = 0.88f;
 
     public static void Batter(SceneObject model, CarShape shape)
     {

@@ -19,6 +19,11 @@ public static class TrafficTuning
 
     public const float HornVolume = 0.55f;
 
+    /// <summary>The HUD card of civilian losses sits right of the enemies-left card.</summary>
+    public const float HudCardX = 568;
+    public const float HudCardY = 14;
+    public const float HudCardWidth = 150;
+
     /// <summary>Copies made at the start, so a busy road and a long fight allocate nothing.</summary>
     public const int ReadyCarsPerTemplate = 2;
     public const int ReadyFires = 40;

@@ -1,0 +1,66 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
+
+namespace ArmoredRun.Game.Ui;
+
+/// <summary>
+/// Shows the civilian cars blown up out of the ten that end the run ("3/10"). Each new one flashes
+/// the card red, and the count turns red once the run is close to its end.
+/// </summary>
+public sealed class CivilianLossLabel : Behaviour
+{
+    /// <summary>The run ends at this many.</summary>
+    public const int Limit = Gamemanager.CiviliansAllowed + 1;
+    public const int WarnFrom = Limit - 3;
+    public const float FlashSeconds = 0.6f;
+
+    public static readonly Color Warning = Color.Hex(0xFF5A4A);
+    public static readonly Color FlashColor = Color.Hex(0xC0392B, 235);
+
+    public Gamemanager? manager;
+    public UiText? label;
+    public UiImage? card;
+
+    private static readonly string[] texts = Texts();
+    private int shown = -1;
+    private float flash;
+    private Color cardColor;
+    private Color labelColor;
+
+    protected override void Create()
+    {
+        if (card != null) cardColor = card.Color;
+        if (label != null) labelColor = label.Color;
+        Show(0);
+    }
+
+    protected override void Frame()
+    {
+        int count = manager?.CiviliansDestroyed ?? 0;
+        if (count != shown)
+        {
+            Show(count);
+            flash = FlashSeconds;
+        }
+        if (flash <= 0 || card == null) return;
+        flash = MathF.Max(0, flash - Time.UnscaledFrameTime);
+        card.Color = Color.Lerp(cardColor, FlashColor, flash / FlashSeconds);
+    }
+
+    private void Show(int count)
+    {
+        shown = count;
+        if (label == null) return;
+        label.Text = texts[Math.Clamp(count, 0, Limit)];
+        label.Color = count >= WarnFrom ? Warning : labelColor;
+    }
+
+    private static string[] Texts()
+    {
+        var all = new string[Limit + 1];
+        for (int i = 0; i <= Limit; i++) all[i] = i + "/" + Limit;
+        return all;
+    }
+}
