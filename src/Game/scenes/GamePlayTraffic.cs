@@ -83,7 +83,7 @@ internal static class GamePlayTraffic
         return car;
     }
 
-    /// <summary>The civilian cars blown up out of the ten that end the run, beside the enemies left.</summary>
+    /// <summary>The civilian cars blown up out of the ten that end the run.</summary>
     private static void LossCard(SceneObject panel, Gamemanager manager)
     {
         var card = UiKit.Panel(panel, "civilians", UiPlace.TopLeft(HudCardX, HudCardY, HudCardWidth, 72), UiKit.Card);

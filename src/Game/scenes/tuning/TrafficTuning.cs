@@ -19,9 +19,9 @@ public static class TrafficTuning
 
     public const float HornVolume = 0.55f;
 
-    /// <summary>The HUD card of civilian losses sits right of the enemies-left card.</summary>
-    public const float HudCardX = 568;
-    public const float HudCardY = 14;
+    /// <summary>The HUD card of civilian losses sits at the left under the key help, clear of the status strip and the enemy card.</summary>
+    public const float HudCardX = 16;
+    public const float HudCardY = 142;
     public const float HudCardWidth = 150;
 
     /// <summary>Copies made at the start, so a busy road and a long fight allocate nothing.</summary>
