@@ -37,6 +37,9 @@ public static class EnemyModels
         box.Center = new Vector3(0, box.Size.Y / 2, 0);
         Model(Prims.Group(root, "model", Vector3.Zero), index, EnemyLook.Car(Paint(index), Armour(index), Trim(index)));
         Prims.Group(root, "pointer", new Vector3(0, PointerHeight, 0)).Tag = Tags.Pointer;
+        // Where the helicopter's searchlight falls: a pale pool round the car, which picks it out on a night road.
+        var size = box.Size;
+        Prims.Add(root, "searchlight_pool", Engine.Rendering.Shape.Cylinder, EnemyPalette.LightPool, new Vector3(0, 0.03f, 0), new Vector3(size.X + 3, 0.02f, size.Z + 3), default, emissive: true);
         return root;
     }
 

@@ -32,5 +32,8 @@ public static class EnemyPalette
     public static readonly Color SearchLamp = Color.Hex(0xFFF4C8);
 
     /// <summary>The searchlight's beam: a pale, see-through cone.</summary>
-    public static readonly Color Beam = Color.Hex(0xFFF2B0, 46);
+    public static readonly Color Beam = Color.Hex(0xFFF2B0, 38);
+
+    /// <summary>The searchlight's pool on the road round the car it follows.</summary>
+    public static readonly Color LightPool = Color.Hex(0xFFF2B0, 44);
 }

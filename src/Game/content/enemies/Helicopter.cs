@@ -12,7 +12,7 @@ namespace ArmoredRun.Game.Content.Enemies;
 public static class Helicopter
 {
     public const float BeamLength = 34;
-    public const float BeamDiameter = 5;
+    public const float BeamDiameter = 4;
 
     public readonly record struct Parts(SceneObject MainRotor, SceneObject TailRotor, SceneObject Light);
 
