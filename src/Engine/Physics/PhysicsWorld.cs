@@ -13,7 +13,8 @@ public sealed class PhysicsWorld
 {
     private readonly List<BoxCollider> colliders = new();
     private readonly List<Body> bodies = new();
-    private readonly List<PendingEvent> events = new();
+    // Room from the start for the contacts that begin in one busy frame, so a new high mid-run allocates nothing.
+    private readonly List<PendingEvent> events = new(256);
     private HashSet<long> touching = new();
     private HashSet<long> nextTouching = new();
     private Entry[] entries = new Entry[64];
