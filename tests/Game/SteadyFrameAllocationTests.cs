@@ -84,6 +84,21 @@ public class SteadyFrameAllocationTests
     }
 
     [Fact]
+    public void Holding_fire_on_an_empty_road_allocates_nothing()
+    {
+        using var game = new GameplayHost(2).WithTilt();
+        game.Truck.MaxDistance = float.MaxValue;
+        game.Truck.trafic = [];
+        game.Truck.EnemyCar = [];
+        game.Host.Press("acclarationbtn");
+        game.Host.Press("fire");
+        // Long enough for the shots to fill the headless host's list of unplayed one-shots to its cap.
+        BytesDriving(game, 3600);
+        Assert.Equal(0, BytesDriving(game, 6000).Bytes);
+        Assert.True(game.Host.Behaviour<ArmoredRun.Game.Combat.blutfire>().FireOn);
+    }
+
+    [Fact]
     public void A_paused_run_allocates_nothing()
     {
         using var game = new GameplayHost(2).WithTilt();

@@ -19,12 +19,16 @@ public sealed class bullet : Behaviour
     private float speedblut;
     public SceneObject? spark;
 
+    /// <summary>Ends the bullet 2.5 s after it was fired; kept, so a reused bullet starts it again.</summary>
+    private DelayedStep? Destorybllut;
+
     /// <summary>Units per second, fixed when the bullet was fired.</summary>
     public float Speed => speedblut;
 
     protected override void Create()
     {
-        StartRoutine(Destorybllut(Life));
+        Destorybllut ??= new DelayedStep(Life, () => World.Destroy(Object));
+        StartRoutine(Destorybllut.Again());
         player = World.Find(ObjectNames.Truck)?.Get<playerControler>();
         speedblut = (player?.speed ?? 0) + SpeedOverTruck;
     }
@@ -44,9 +48,12 @@ public sealed class bullet : Behaviour
         World.Destroy(Object);
     }
 
-    private IEnumerator<Wait> Destorybllut(float sec)
+    protected override bool IsReusable => true;
+
+    /// <summary>A reused bullet takes its speed from the truck again; its spark came back with it.</summary>
+    protected override void Restart(Behaviour template)
     {
-        yield return Wait.ForSeconds(sec);
-        World.Destroy(Object);
+        player = null;
+        speedblut = 0;
     }
 }

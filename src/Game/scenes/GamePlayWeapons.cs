@@ -27,6 +27,9 @@ internal static class GamePlayWeapons
         var gun = truck.Root.Add<blutfire>();
         gun.blut = Projectiles.Bullet(world);
         gun.rocketLuncher = Projectiles.Rocket(world);
+        // Bullets that end whole come back for later shots, so holding fire allocates nothing.
+        world.ReuseClonesOf(gun.blut, WeaponTuning.ReadyBullets);
+        world.ReuseClonesOf(gun.rocketLuncher, WeaponTuning.ReadyRockets);
         gun.gunSound = SoundSynth.GunShot();
         gun.rocketSound = SoundSynth.RocketLaunch();
 
