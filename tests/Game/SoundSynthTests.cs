@@ -20,6 +20,7 @@ public class SoundSynthTests
         ["HelicopterLoop"] = (SoundSynth.HelicopterLoop, VehicleSounds.HelicopterLoop, 0.8, 1.5, true),
         ["Horn"] = (SoundSynth.Horn, VehicleSounds.Horn, 0.35, 0.7, false),
         ["Purchase"] = (SoundSynth.Purchase, UiSounds.Purchase, 0.35, 0.7, false),
+        ["MetalHit"] = (SoundSynth.MetalHit, ImpactSounds.MetalHit, 0.2, 0.35, false),
     };
 
     public static TheoryData<string> AllClips() => new(Clips.Keys);

@@ -53,7 +53,7 @@ public static class CombatEffects
         }
         for (int i = 0; i < 5; i++)
             Prims.Add(root, EffectLifetime.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3(0, 1.4f, 0), new Vector3(1.8f));
-        root.Add(new SoundSource { Clip = SoundSynth.Explosion() });
+        root.Add(new SoundSource { Clip = SoundSynth.Explosion(), Volume = 0.6f });
         root.Add<EffectLifetime>().Seconds = ExplosionSeconds;
         return root;
     }
