@@ -17,6 +17,7 @@ public sealed class demagecar : Behaviour
 
     private SceneObject? playerBody;
     private float traficSpeed;
+    private DelayedStep? stop;
 
     internal float Speed => traficSpeed;
 
@@ -38,10 +39,9 @@ public sealed class demagecar : Behaviour
         if (playerBody != null && Transform.Position.Z < playerBody.Transform.Position.Z - BehindLimit) World.Destroy(Object);
     }
 
-    /// <summary>Stops the wreck once, <paramref name="sec"/> seconds after it appeared; the per-frame loss goes on from there.</summary>
-    public IEnumerator<Wait> speedlow(float sec)
-    {
-        yield return Wait.ForSeconds(sec);
-        traficSpeed = 0;
-    }
+    /// <summary>
+    /// Stops the wreck once, <paramref name="sec"/> seconds after it appeared; the per-frame loss
+    /// goes on from there. One kept routine serves every life of a reused wreck.
+    /// </summary>
+    public IEnumerator<Wait> speedlow(float sec) => (stop ??= new DelayedStep(sec, () => traficSpeed = 0)).Again(sec);
 }

@@ -44,6 +44,7 @@ public sealed class traficAI : Behaviour
     private int hit;
     private bool destry;
     private int rockecount;
+    private DelayedStep? removal;
 
     internal int Hits => hit;
     internal int RocketHits => rockecount;
@@ -136,10 +137,9 @@ public sealed class traficAI : Behaviour
         StartRoutine(destorytrafic(removal));
     }
 
-    /// <summary>Removes the car, with the fires on it, after <paramref name="sec"/> seconds of game time.</summary>
-    public IEnumerator<Wait> destorytrafic(float sec)
-    {
-        yield return Wait.ForSeconds(sec);
-        World.Destroy(Object);
-    }
+    /// <summary>
+    /// Removes the car, with the fires on it, after <paramref name="sec"/> seconds of game time.
+    /// A car is blown up once in its life, so one kept routine serves every life of a reused car.
+    /// </summary>
+    public IEnumerator<Wait> destorytrafic(float sec) => (removal ??= new DelayedStep(sec, () => World.Destroy(Object))).Again(sec);
 }

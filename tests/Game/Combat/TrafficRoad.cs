@@ -83,6 +83,7 @@ internal sealed class TrafficRoad : IDisposable
         shot.Tag = tag;
         shot.Add<BoxCollider>().Size = new Vector3(0.2f);
         shot.Add<Body>().UseGravity = false;
+        World.ReuseClonesOf(shot, 2);
         return shot;
     }
 

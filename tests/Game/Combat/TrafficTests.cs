@@ -168,3 +168,25 @@ public class TrafficTests
         Assert.True(road.Truck.gameover);
     }
 }
+
+public class TrafficUnderFireTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_truck_s_gun_or_rockets_blow_up_a_car_in_its_lane_and_it_is_reported_once(bool rockets)
+    {
+        using var game = new GameplayHost().WithButtons();
+        var truck = game.Truck;
+        var gun = game.Host.Behaviour<blutfire>();
+        var at = truck.Transform.Position;
+        var car = game.World.Clone(truck.trafic[0]!, new Vector3(at.X, 0, at.Z + 30)).Get<traficAI>()!;
+        if (rockets) gun.rocket = gun.rocketlife = true;
+        gun.fireON();
+        for (int frame = 0; frame < 600 && !car.Destroyed; frame++) game.Frames(1);
+        Assert.True(car.Destroyed, "the car was shot apart");
+        game.Seconds(3);
+        Assert.Equal(1, game.Host.Log.CountOf(TrafficRoad.Reported));
+        Assert.True(car.Object.IsDestroyed);
+    }
+}
