@@ -87,15 +87,6 @@ internal sealed class WeaponScene : IDisposable
         return t;
     }
 
-    /// <summary>Live copies of a template in the scene.</summary>
-    public int CountOf(SceneObject template)
-    {
-        int n = 0;
-        foreach (var o in World.Roots)
-            if (ReferenceEquals(o.Template, template) && !o.IsDestroyed && !o.IsDestroyRequested) n++;
-        return n;
-    }
-
     public List<SceneObject> CopiesOf(SceneObject template)
     {
         var list = new List<SceneObject>();
