@@ -139,7 +139,7 @@ public class GameplayOutcomeTests
         Assert.Equal(1, game.OneShots(SoundSynth.Crash()));
         Assert.True(m.broken_glass!.ActiveSelf);
         Assert.True(m.Panal_levelfaild!.ActiveSelf);
-        Assert.Equal(3, game.Host.Log.CountOf("game over"));
+        Assert.Equal(1, game.Host.Log.CountOf("game over"));
     }
 
     [Fact]

@@ -61,11 +61,16 @@ public sealed partial class Gamemanager
         Fail();
     }
 
+    /// <summary>
+    /// A run fails once: a bomb reports its blast twice and more crashes may follow, and each
+    /// later report only repeats what is already on screen.
+    /// </summary>
     private void Fail()
     {
+        gamPlay_panal?.SetActive(false);
+        if (game_over) return;
         game_over = true;
         Log.Write("game over");
-        gamPlay_panal?.SetActive(false);
         StartRoutine(gameover1());
     }
 
