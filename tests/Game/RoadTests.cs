@@ -226,6 +226,8 @@ public class RoadTests
         var truck = game.Truck;
         truck.Minspeed = speed;
         truck.speed = speed;
+        // Later levels' roads carry mines; a completed level's truck drives on through them.
+        truck.gamecompleat = true;
         string marker = RoadKit.MarkerTag(RoadKit.LayoutTheme(Gamemanager.LayoutOf(level)));
         var random = new Random(level);
 
@@ -288,7 +290,11 @@ public class RoadTests
         foreach (var themed in new[] { builder.road, builder.road_beach, builder.road_desert, builder.road_night })
             foreach (var template in themed) template.Pool = null;
         var seen = new HashSet<SceneObject>();
-        foreach (var game in new[] { reused, cloned }) game.Truck.Minspeed = game.Truck.speed = 200;
+        foreach (var game in new[] { reused, cloned })
+        {
+            game.Truck.Minspeed = game.Truck.speed = 200;
+            game.Truck.gamecompleat = true;
+        }
 
         for (int frame = 0; frame < 3000; frame++)
         {

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private HashSet<long> nextTouching = new();
     private Entry[] entries = new Entry[64];
     private int entryCount;
+    private int pairRoom;
     private bool removed;
 
     public Vector3 Gravity = new(0, -9.81f, 0);
@@ -52,12 +53,27 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        MakePairRoom();
         MoveFallingBodies(dt);
         Gather();
         FindPairs();
         (touching, nextTouching) = (nextTouching, touching);
         nextTouching.Clear();
         Dispatch();
+    }
+
+    /// <summary>
+    /// The sets of touching pairs keep room for as many pairs as there have been colliders at
+    /// once, so the first crowded moment late in a scene (a car passing a row of triggers just
+    /// as the truck does) does not have them grow mid-play.
+    /// </summary>
+    private void MakePairRoom()
+    {
+        if (colliders.Capacity <= pairRoom) return;
+        pairRoom = colliders.Capacity;
+        touching.EnsureCapacity(pairRoom);
+        nextTouching.EnsureCapacity(pairRoom);
+        events.EnsureCapacity(pairRoom);
     }
 
     private void MoveFallingBodies(float dt)

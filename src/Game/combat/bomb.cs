@@ -29,9 +29,12 @@ public sealed class bomb : Behaviour
     private playerControler? playerControler;
     private bool collision;
 
-    // The first frame the truck is past starts the removal; later frames' starts would end no sooner.
-    private DelayedStep? removal;
+    // The first frame the truck is past starts the removal; later frames' starts would end no
+    // sooner. The one routine is made with the behaviour, so a reused copy starts it without allocating.
+    private readonly DelayedStep removal;
     private bool removing;
+
+    public bomb() => removal = new DelayedStep(RemoveAfterPassed, () => World.Destroy(Object));
 
     protected override bool IsReusable => true;
 
@@ -82,7 +85,6 @@ public sealed class bomb : Behaviour
     {
         if (removing) return;
         removing = true;
-        removal ??= new DelayedStep(sec, () => World.Destroy(Object));
         StartRoutine(removal.Again(sec));
     }
 }

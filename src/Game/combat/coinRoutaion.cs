@@ -23,9 +23,12 @@ public sealed class coinRoutaion : Behaviour
     private Gamemanager? gamemanager;
     private bool collision;
 
-    // The first frame the truck is past starts the removal; later frames' starts would end no sooner.
-    private DelayedStep? removal;
+    // The first frame the truck is past starts the removal; later frames' starts would end no
+    // sooner. The one routine is made with the behaviour, so a reused copy starts it without allocating.
+    private readonly DelayedStep removal;
     private bool removing;
+
+    public coinRoutaion() => removal = new DelayedStep(RemoveAfterPassed, () => World.Destroy(Object));
 
     protected override bool IsReusable => true;
 
@@ -80,7 +83,6 @@ public sealed class coinRoutaion : Behaviour
     {
         if (removing) return;
         removing = true;
-        removal ??= new DelayedStep(sec, () => World.Destroy(Object));
         StartRoutine(removal.Again(sec));
     }
 }

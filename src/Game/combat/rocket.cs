@@ -9,6 +9,9 @@ namespace ArmoredRun.Game.Combat;
 /// </summary>
 public sealed class rocket : Behaviour
 {
+    /// <summary>It keeps no state, so a pickup laid with a reused road segment is ready again as it is.</summary>
+    protected override bool IsReusable => true;
+
     protected override void OnTriggerEntry(in Contact contact)
     {
         Log.Write("kuch to ha");

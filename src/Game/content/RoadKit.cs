@@ -49,18 +49,27 @@ public static class RoadKit
         _ => Tags.NewRoad,
     };
 
-    /// <summary>Spawn templates of one theme in one scenery style (any variant, taken modulo 10): its interchangeable pieces.</summary>
-    public static SceneObject[] BuildTemplates(World world, RoadTheme theme, int sceneryVariant)
+    /// <summary>
+    /// Spawn templates of one theme in one scenery style (any variant, taken modulo 10): its
+    /// interchangeable pieces, each <paramref name="copies"/> times (piece i % Pieces), so that
+    /// copies can carry different things on the road.
+    /// </summary>
+    public static SceneObject[] BuildTemplates(World world, RoadTheme theme, int sceneryVariant, int copies = 1)
     {
         var style = SceneryStyles.Of(sceneryVariant);
-        var templates = new SceneObject[Scenery.Pieces];
-        for (int piece = 0; piece < templates.Length; piece++)
+        var templates = new SceneObject[Scenery.Pieces * copies];
+        for (int i = 0; i < templates.Length; i++)
         {
-            templates[piece] = world.CreateTemplate(SegmentName(theme, style, piece));
-            Fill(templates[piece], theme, style, piece);
+            int piece = i % Scenery.Pieces;
+            string name = SegmentName(theme, style, piece);
+            templates[i] = world.CreateTemplate(i < Scenery.Pieces ? name : name + " " + (i / Scenery.Pieces));
+            Fill(templates[i], theme, style, piece);
         }
         return templates;
     }
+
+    /// <summary>Interchangeable pieces per scenery style.</summary>
+    public const int Pieces = Scenery.Pieces;
 
     /// <summary>A live segment (same structure as a template) at local z under parent, or at world z when parent is null.</summary>
     public static SceneObject BuildSegment(World world, RoadTheme theme, int sceneryVariant, int pieceIndex, SceneObject? parent, float z)

@@ -38,4 +38,6 @@ public static class SoundSynth
     public static AudioClip Horn() => horn ??= VehicleSounds.Horn();
     public static AudioClip Purchase() => purchase ??= UiSounds.Purchase();
     public static AudioClip MetalHit() => metalHit ??= ImpactSounds.MetalHit();
+    static AudioClip? bombBlast;
+    public static AudioClip BombBlast() => bombBlast ??= HazardSounds.BombBlast();
 }

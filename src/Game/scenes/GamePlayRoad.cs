@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Content.Road;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
 
@@ -37,7 +38,7 @@ internal static class GamePlayRoad
     /// The road builder rides on the truck; the point where new segments go keeps ahead of it on
     /// the segment grid, and the clearer trails behind on its own body. Every theme's templates come in this run's scenery.
     /// </summary>
-    public static void BuildChain(World world, SceneObject truck, int scenery)
+    public static void BuildChain(World world, SceneObject truck, int scenery, int level)
     {
         var builder = world.Create("road_new", truck);
         var trigger = builder.Add<BoxCollider>();
@@ -45,11 +46,11 @@ internal static class GamePlayRoad
         trigger.Size = RoadTuning.BuilderTriggerSize;
         trigger.Center = new Vector3(0, trigger.Size.Y / 2, 0);
         var road = builder.Add<road_new>();
-        road.road = RoadKit.BuildTemplates(world, RoadTheme.Plain, scenery);
-        road.road_beach = RoadKit.BuildTemplates(world, RoadTheme.Beach, scenery);
-        road.road_desert = RoadKit.BuildTemplates(world, RoadTheme.Desert, scenery);
-        road.road_night = RoadKit.BuildTemplates(world, RoadTheme.Night, scenery);
-        // Segments cleared behind are laid again ahead, so driving on allocates nothing.
+        road.road = Templates(world, RoadTheme.Plain, scenery, level);
+        road.road_beach = Templates(world, RoadTheme.Beach, scenery, level);
+        road.road_desert = Templates(world, RoadTheme.Desert, scenery, level);
+        road.road_night = Templates(world, RoadTheme.Night, scenery, level);
+        // Segments cleared behind are laid again ahead, bombs and pickups with them, so driving on allocates nothing.
         foreach (var themed in (ReadOnlySpan<SceneObject[]>)[road.road, road.road_beach, road.road_desert, road.road_night])
             foreach (var template in themed) world.ReuseClonesOf(template, RoadTuning.SegmentCopiesReady);
         var target = world.Create("target_road");
@@ -70,5 +71,27 @@ internal static class GamePlayRoad
         var follower = clearer.Add<TrailFollower>();
         follower.target = truck;
         follower.offsetZ = RoadTuning.ClearerBehind;
+    }
+
+    /// <summary>
+    /// A theme's segment templates for a level. From level 2 on each piece comes twice and the
+    /// level's bombs and rocket pickups are shared out over the copies, one row each: first one
+    /// bomb per copy, then a second, so later levels get more rows and fuller ones. The starting
+    /// layouts carry none, so every run begins on a clear road.
+    /// </summary>
+    private static SceneObject[] Templates(World world, RoadTheme theme, int scenery, int level)
+    {
+        int bombs = SpawnTuning.BombsOn(level), pickups = SpawnTuning.PickupsOn(level);
+        if (bombs == 0 && pickups == 0) return RoadKit.BuildTemplates(world, theme, scenery);
+        var templates = RoadKit.BuildTemplates(world, theme, scenery, SpawnTuning.HazardCopies);
+        int n = templates.Length;
+        for (int v = 0; v < n; v++)
+        {
+            int inRow = (bombs > v ? 1 : 0) + (bombs > n + v ? 1 : 0);
+            // Pickups go to the copies that get bombs last, so they share a row with as few as possible.
+            bool pickup = n - 1 - v < pickups;
+            RoadHazards.Lay(world, templates[v], SpawnTuning.HazardRowZ, inRow, (2 * v + level) % RoadHazards.Lanes, pickup);
+        }
+        return templates;
     }
 }

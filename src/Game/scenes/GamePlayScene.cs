@@ -10,7 +10,7 @@ namespace ArmoredRun.Game.Scenes;
 /// sound, the road, the player's truck, its cameras, the HUD and the panels over it. The stored
 /// "level" picks the scenery the road goes on with. Each builder keeps its values in its own
 /// tuning table (<see cref="RoadTuning"/>, <see cref="TruckTuning"/>, <see cref="CameraTuning"/>,
-/// <see cref="HudTuning"/>, <see cref="PanelTuning"/>); a new subsystem adds its builder here.
+/// <see cref="HudTuning"/>, <see cref="PanelTuning"/>, <see cref="SpawnTuning"/>); a new subsystem adds its builder here.
 /// </summary>
 public static class GamePlayScene
 {
@@ -31,7 +31,8 @@ public static class GamePlayScene
         truck.Controller.lastLevel = layout == 0;
         var cameras = GamePlayCameras.Build(world, truck);
 
-        GamePlayRoad.BuildChain(world, truck.Root, scenery);
+        GamePlayRoad.BuildChain(world, truck.Root, scenery, level);
+        GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
         GamePlayWeapons.Build(world, truck, manager);

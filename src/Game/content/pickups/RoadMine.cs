@@ -1,0 +1,83 @@
+using System.Numerics;
+using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Physics;
+using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Combat;
+
+namespace ArmoredRun.Game.Content;
+
+/// <summary>
+/// A land mine on the road: a squat dark casing on a yellow and black hazard ring with studs
+/// round its edge and a red warning lamp on top with a glow round it, so it reads as danger
+/// from far off. Its blast (hidden until it goes off) is a flash, fireballs, flying debris,
+/// flames and smoke that play out and leave by themselves.
+/// </summary>
+public static class RoadMine
+{
+    public const float BlastSeconds = 4f;
+
+    /// <summary>The truck sets it off anywhere inside this box; the lanes beside it stay clear.</summary>
+    public static readonly Vector3 TriggerSize = new(1.9f, 1.6f, 1.9f);
+
+    /// <summary>Builds a mine under <paramref name="parent"/> (a segment template) at a local position on the road.</summary>
+    public static SceneObject Build(World world, SceneObject parent, Vector3 position)
+    {
+        var root = world.Create("bomb", parent);
+        root.Tag = Tags.Bomb;
+        root.Transform.LocalPosition = position;
+        var trigger = root.Add<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = TriggerSize;
+        trigger.Center = new Vector3(0, TriggerSize.Y / 2, 0);
+        root.Add(new SoundSource { Clip = SoundSynth.BombBlast() });
+        var mine = root.Add<bomb>();
+        mine.bombe = Body(root);
+        mine.fire = Blast(root);
+        return root;
+    }
+
+    private static SceneObject Body(SceneObject root)
+    {
+        var body = Prims.Group(root, "bombe", Vector3.Zero);
+        Prims.Add(body, "hazard_ring", Shape.Cylinder, PickupPalette.HazardYellow, new Vector3(0, 0.05f, 0), new Vector3(2.1f, 0.1f, 2.1f));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3;
+            var at = new Vector3(MathF.Cos(a) * 0.86f, 0.07f, MathF.Sin(a) * 0.86f);
+            Prims.Add(body, "hazard_stripe", Shape.Box, PickupPalette.HazardBlack, at, new Vector3(0.42f, 0.1f, 0.3f), new Vector3(0, -i * 60, 0));
+        }
+        Prims.Add(body, "casing", Shape.Cylinder, PickupPalette.MineCasing, new Vector3(0, 0.25f, 0), new Vector3(1.5f, 0.32f, 1.5f));
+        Prims.Add(body, "dome", Shape.Sphere, PickupPalette.MineDome, new Vector3(0, 0.4f, 0), new Vector3(1.1f, 0.42f, 1.1f));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4 + 0.2f;
+            Prims.Add(body, "stud", Shape.Cone, PickupPalette.MineDome, new Vector3(MathF.Cos(a) * 0.62f, 0.5f, MathF.Sin(a) * 0.62f), new Vector3(0.14f, 0.28f, 0.14f));
+        }
+        Prims.Glow(body, "warning_lamp", PickupPalette.WarningRed, new Vector3(0, 0.66f, 0), new Vector3(0.3f), Shape.Sphere);
+        Prims.Glow(body, "warning_glow", PickupPalette.WarningHalo, new Vector3(0, 0.66f, 0), new Vector3(1.1f), Shape.Sphere);
+        return body;
+    }
+
+    private static SceneObject Blast(SceneObject root)
+    {
+        var blast = Prims.Group(root, "fire", Vector3.Zero);
+        Prims.Glow(blast, EffectLifetime.FlashName, PickupPalette.BlastCore, new Vector3(0, 1.5f, 0), new Vector3(8f), Shape.Sphere);
+        for (int i = 0; i < 6; i++)
+            Prims.Glow(blast, EffectLifetime.FireballName, i % 2 == 0 ? Palette.FlameCore : Palette.Flame, new Vector3(0, 1f, 0), new Vector3(2.4f - 0.2f * i), Shape.Sphere);
+        for (int i = 0; i < 12; i++)
+        {
+            var colour = i % 3 == 0 ? PickupPalette.MineCasing : i % 3 == 1 ? PickupPalette.HazardYellow : CombatPalette.HotMetal;
+            float size = 0.16f + 0.05f * (i % 4);
+            Prims.Add(blast, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, 0.6f, 0), new Vector3(size * 1.5f, size * 0.4f, size), default, i % 3 == 2);
+        }
+        for (int i = 0; i < 3; i++)
+            Prims.Glow(blast, EffectLifetime.FlameName, i == 1 ? Palette.FlameCore : Palette.Flame, new Vector3((i - 1) * 0.5f, 0.5f, (i % 2) * 0.3f), new Vector3(0.7f, 1.3f - 0.3f * (i % 2), 0.7f), Shape.Cone);
+        for (int i = 0; i < 6; i++)
+            Prims.Add(blast, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : PickupPalette.Scorch, new Vector3((i % 3 - 1) * 0.6f, 1.2f, (i % 2 - 0.5f) * 0.8f), new Vector3(1.6f));
+        Prims.Glow(blast, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 1f, 0), new Vector3(8f), Shape.Sphere);
+        blast.Add<EffectLifetime>().Seconds = BlastSeconds;
+        blast.SetActive(false);
+        return blast;
+    }
+}

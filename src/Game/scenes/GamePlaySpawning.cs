@@ -1,0 +1,34 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Road;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>
+/// What the truck's controller spawns from, besides the cars others give it: the spawn points in
+/// the lanes ahead, riding along with the truck on the road's centre line, and the coin. Its
+/// values are in <see cref="SpawnTuning"/>; the bombs and rocket pickups come with the road.
+/// </summary>
+internal static class GamePlaySpawning
+{
+    public static void Build(World world, GamePlayTruck truck)
+    {
+        var ahead = world.Create("spawn points");
+        var follower = ahead.Add<TrailFollower>();
+        follower.target = truck.Root;
+        follower.offsetZ = 0;
+        var points = new SceneObject?[SpawnTuning.SpawnPoints.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var point = world.Create("target " + i, ahead);
+            point.Transform.LocalPosition = SpawnTuning.SpawnPoints[i];
+            points[i] = point;
+        }
+        truck.Controller.target = points;
+
+        var coin = RoadCoin.Template(world);
+        // Coins come and go all run long: the same few copies serve them all.
+        world.ReuseClonesOf(coin, SpawnTuning.CoinsReady);
+        truck.Controller.coin = [coin];
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using ArmoredRun.Game.Content;
+
+namespace ArmoredRun.Game.Scenes;
+
+/// <summary>Where cars and coins appear ahead of the truck, and the bombs and rocket pickups that road segments carry on each level.</summary>
+public static class SpawnTuning
+{
+    /// <summary>
+    /// Spawn points, one per lane, ahead of the truck along the road's centre line. Civilian cars
+    /// vanish once more than 300 ahead, so they appear just short of that, in the haze of every
+    /// scenery's fog (it sets in 90 to 160 ahead), a few pixels tall, and grow out of it.
+    /// </summary>
+    public static readonly Vector3[] SpawnPoints =
+    [
+        new(-RoadKit.LaneWidth, 0, 288),
+        new(0, 0, 282),
+        new(RoadKit.LaneWidth, 0, 292),
+    ];
+
+    /// <summary>Coins kept ready: at most six are alive at once.</summary>
+    public const int CoinsReady = Player.playerControler.CoinCap + 1;
+
+    /// <summary>On levels with bombs or pickups each scenery piece comes in this many copies, each carrying its own.</summary>
+    public const int HazardCopies = 2;
+
+    /// <summary>Where in a segment (0..120) its one row of bombs and pickups lies: rows stay a whole segment apart, time enough to change lanes.</summary>
+    public const float HazardRowZ = 60;
+
+    /// <summary>Bombs over the segment templates of one theme (three pieces twice), by level 1..15; a row holds two at most.</summary>
+    private static readonly int[] bombs = [0, 2, 3, 3, 4, 5, 5, 6, 7, 7, 8, 9, 10, 11, 12];
+
+    /// <summary>Rocket pickups over the same templates: one in six segments from level 2 on.</summary>
+    private static readonly int[] pickups = [0, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1];
+
+    public static int BombsOn(int level) => level is >= 1 and <= 15 ? bombs[level - 1] : 0;
+
+    public static int PickupsOn(int level) => level is >= 1 and <= 15 ? pickups[level - 1] : 0;
+}
