@@ -292,7 +292,8 @@ public class DrivingTests
     [Fact]
     public void The_finish_line_goes_up_190_ahead_once_the_level_end_is_within_200()
     {
-        using var game = new GameplayHost(level: 1);
+        // The truck has the road to itself: straight down the middle at 200 it would meet a car.
+        using var game = new GameplayHost(level: 1).WithoutTraffic();
         var truck = game.Truck;
         truck.Minspeed = 200;
         truck.speed = 200;

@@ -56,6 +56,16 @@ internal sealed class GameplayHost : IDisposable
         return this;
     }
 
+    /// <summary>Leaves the road to the truck: no more civilian cars, and those already placed are gone.</summary>
+    public GameplayHost WithoutTraffic()
+    {
+        Truck.trafic = [];
+        var cars = new List<SceneObject>();
+        World.FindAllWithTag(Tags.Traffic, cars);
+        foreach (var car in cars) World.Destroy(car);
+        return this;
+    }
+
     public GameplayHost WithTilt()
     {
         Host.Click("tilt");

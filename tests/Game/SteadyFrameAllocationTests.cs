@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
+using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Scenes;
 
@@ -68,9 +69,10 @@ public class SteadyFrameAllocationTests
                 {
                     var p = o.Transform.Position;
                     float ahead = p.Z - z;
-                    if (ahead < -4 || ahead > Lookahead) continue;
+                    if (ahead < -12 || ahead > Lookahead) continue;
                     int lane = Math.Clamp((int)MathF.Round(p.X / RoadKit.LaneWidth) + 1, 0, 2);
-                    clear[lane] = MathF.Min(clear[lane], ahead);
+                    // Cars drive on at 0.7 of the truck's speed, so one is reached as late as a mine three times as far.
+                    clear[lane] = MathF.Min(clear[lane], tag == Tags.Traffic ? ahead / 0.3f : ahead);
                 }
             }
             if (clear[0] >= Lookahead && clear[1] >= Lookahead && clear[2] >= Lookahead) return MathF.Sin(frame / 50f);
@@ -119,6 +121,10 @@ public class SteadyFrameAllocationTests
     {
         using var game = new GameplayHost(level).WithTilt();
         game.Truck.MaxDistance = float.MaxValue;
+        // The road with its mines, coins and rocket pickups, without the fight: a car appearing
+        // and a rocket phase starting are events of their own, not frames that only go on.
+        game.WithoutTraffic();
+        game.Host.Get(ObjectNames.Truck).Get<blutfire>()!.Enabled = false;
         game.Host.Press("acclarationbtn");
         BytesDriving(game, 1200);
         Assert.Equal(0, BytesDriving(game, 6000).Bytes);

@@ -58,16 +58,6 @@ public sealed class EffectLifetime : Behaviour
 
     public float Age => age;
 
-    /// <summary>An effect built into a reused template (a mine's blast on a road segment) plays again from the start.</summary>
-    protected override bool IsReusable => true;
-
-    protected override void Restart(Behaviour template)
-    {
-        Seconds = ((EffectLifetime)template).Seconds;
-        pieces = [];
-        age = 0;
-    }
-
     protected override void Create()
     {
         var at = Object.Transform.Position;

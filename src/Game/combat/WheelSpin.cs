@@ -17,19 +17,20 @@ public sealed class WheelSpin : Behaviour
 
     public float Radius = 0.33f;
 
-    private Transform[] wheels = [];
+    /// <summary>Room for the wheels of the longest vehicle.</summary>
+    public const int MostWheels = 12;
+
+    // Made with the behaviour, so a reused car that starts for the first time allocates nothing.
+    private readonly Transform[] wheels = new Transform[MostWheels];
+    private int wheelCount;
     private float lastZ;
     private float angle;
 
     protected override void Create()
     {
-        int count = 0;
+        wheelCount = 0;
         foreach (var child in Object.Children)
-            if (child.Name == WheelName) count++;
-        if (wheels.Length != count) wheels = new Transform[count];
-        int i = 0;
-        foreach (var child in Object.Children)
-            if (child.Name == WheelName) wheels[i++] = child.Transform;
+            if (child.Name == WheelName && wheelCount < wheels.Length) wheels[wheelCount++] = child.Transform;
         lastZ = Transform.Position.Z;
     }
 
@@ -49,6 +50,6 @@ public sealed class WheelSpin : Behaviour
         if (turn == 0) return;
         angle = (angle + turn) % MathF.Tau;
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
-        for (int i = 0; i < wheels.Length; i++) wheels[i].LocalRotation = roll;
+        for (int i = 0; i < wheelCount; i++) wheels[i].LocalRotation = roll;
     }
 }
