@@ -126,10 +126,11 @@ public class SteadyFrameAllocationTests
         game.WithoutTraffic();
         game.Host.Get(ObjectNames.Truck).Get<blutfire>()!.Enabled = false;
         game.Host.Press("acclarationbtn");
-        BytesDriving(game, 1200);
+        // Long enough for the busiest moment of a mined road (most mines in reach at once) to have come by.
+        BytesDriving(game, 2400);
         Assert.Equal(0, BytesDriving(game, 6000).Bytes);
         Assert.False(game.Truck.gameover);
-        Assert.True(game.Truck.Transform.Position.Z > 7200 * 100 / 60f, "the truck hardly moved");
+        Assert.True(game.Truck.Transform.Position.Z > 8400 * 100 / 60f, "the truck hardly moved");
     }
 
     [Fact]
