@@ -34,6 +34,31 @@ public class TrafficTests
         Assert.Equal(70, ai.traficSpeed, 3);
     }
 
+    [Fact]
+    public void A_car_s_wheels_roll_with_the_distance_it_drives_and_stand_still_with_it()
+    {
+        using var road = new TrafficRoad(truckSpeed: 30);
+        var car = road.Place(0, 50);
+        road.Game.Frames(2);
+        var wheels = new List<Transform>();
+        foreach (var child in car.Children)
+            if (child.Name == WheelSpin.WheelName) wheels.Add(child.Transform);
+        Assert.Equal(4, wheels.Count);
+        var turned = wheels[0].LocalRotation;
+        road.Game.Frames(1);
+        Assert.NotEqual(turned, wheels[0].LocalRotation);
+        Assert.All(wheels, w => Assert.Equal(wheels[0].LocalRotation, w.LocalRotation));
+        // Forward rolling carries the top of the wheel forward.
+        var top = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(turned) * wheels[0].LocalRotation);
+        Assert.True(top.Z > 0.1f, "the wheel rolls forward");
+
+        road.Game.Host.TimeScale = 0;
+        road.Game.Frames(1);
+        turned = wheels[0].LocalRotation;
+        road.Game.Frames(5);
+        Assert.Equal(turned, wheels[0].LocalRotation);
+    }
+
     [Theory]
     [InlineData(7.6f, 40, true)]
     [InlineData(7.61f, 40, false)]
