@@ -30,7 +30,7 @@ public static class CombatEffects
         Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 0.5f, 0), new Vector3(2.2f), Shape.Sphere);
         for (int i = 0; i < 4; i++)
             Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.9f, 0), new Vector3(0.7f));
-        root.Add(new SoundSource { Clip = SoundSynth.MetalHit(), Volume = 0.6f });
+        root.Add(new SoundSource { Clip = SoundSynth.MetalHit(), Volume = 0.35f });
         var life = root.Add<EffectLifetime>();
         life.Seconds = FireSeconds;
         life.Spread = 0.35f;
