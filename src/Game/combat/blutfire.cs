@@ -46,6 +46,12 @@ public sealed class blutfire : Behaviour
     private DelayedStep? firetimer;
     private DelayedStep? firerockettimer;
 
+    // Phases overlap when a pickup comes during one, each ending on its own timer: a few kept
+    // timers serve them, taken while free, so a rocket phase starts without allocating.
+    private const int KeptPhaseTimers = 4;
+    private readonly DelayedStep?[] phaseTimers = new DelayedStep?[KeptPhaseTimers];
+    private readonly bool[] phaseTimerBusy = new bool[KeptPhaseTimers];
+
     /// <summary>Game time left of the latest rocket phase, which the bar shows.</summary>
     private float phaseLeft;
 
@@ -58,6 +64,15 @@ public sealed class blutfire : Behaviour
         weaponSound = blutPosition?.Get<SoundSource>();
         firetimer = new DelayedStep(GunCooldown, Ready);
         firerockettimer = new DelayedStep(RocketCooldown, Ready);
+        for (int i = 0; i < phaseTimers.Length; i++)
+        {
+            int slot = i;
+            phaseTimers[i] = new DelayedStep(RocketPhase, () =>
+            {
+                phaseTimerBusy[slot] = false;
+                EndPhase();
+            });
+        }
         slider?.SetActive(false);
     }
 
@@ -77,7 +92,7 @@ public sealed class blutfire : Behaviour
         if (rocketlife)
         {
             rocketlife = false;
-            StartRoutine(rockettimer(RocketPhase));
+            StartRoutine(PhaseTimer());
             slider?.SetActive(true);
             if (loadingBar != null) loadingBar.Value = 1;
             phaseLeft = RocketPhase;
@@ -114,10 +129,27 @@ public sealed class blutfire : Behaviour
 
     private void Ready() => time = true;
 
+    /// <summary>A free kept timer for a new phase, or a routine of its own when all are running.</summary>
+    private IEnumerator<Wait> PhaseTimer()
+    {
+        for (int i = 0; i < phaseTimers.Length; i++)
+        {
+            if (phaseTimerBusy[i]) continue;
+            phaseTimerBusy[i] = true;
+            return phaseTimers[i]!.Again();
+        }
+        return rockettimer(RocketPhase);
+    }
+
     /// <summary>Every phase ends its own 5 s after it started, whatever pickups came since.</summary>
     private IEnumerator<Wait> rockettimer(float sec)
     {
         yield return Wait.ForSeconds(sec);
+        EndPhase();
+    }
+
+    private void EndPhase()
+    {
         rocket = false;
         slider?.SetActive(false);
     }
