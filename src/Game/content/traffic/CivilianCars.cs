@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
@@ -28,7 +29,7 @@ public static class CivilianCars
     public static string Name(int model) => shapes[model].Name;
 
     /// <summary>Width, height and length of a model.</summary>
-    public static System.Numerics.Vector3 Size(int model) => new(shapes[model].Width, shapes[model].Height, shapes[model].Length);
+    public static Vector3 Size(int model) => new(shapes[model].Width, shapes[model].Height, shapes[model].Length);
 
     public static float WheelDiameter(int model) => shapes[model].WheelDiameter;
 
@@ -38,7 +39,9 @@ public static class CivilianCars
     /// <summary>The model's burnt-out, dented wreck, as children of wreck.</summary>
     public static void BuildWreck(SceneObject wreck, int model)
     {
-        shapes[model].Build(wreck, paints[model][0]);
-        CarWreck.Batter(wreck, shapes[model]);
+        // The shell slumps towards the wheel it lost.
+        var shell = Prims.Group(wreck, "shell", new Vector3(0, -0.06f, 0), new Vector3(-2, 5, -5));
+        shapes[model].Build(shell, paints[model][0]);
+        CarWreck.Batter(shell, shapes[model]);
     }
 }
