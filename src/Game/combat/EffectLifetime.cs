@@ -56,8 +56,6 @@ public sealed class EffectLifetime : Behaviour
         public float Phase;
     }
 
-    public float Age => age;
-
     protected override void Create()
     {
         var at = Object.Transform.Position;

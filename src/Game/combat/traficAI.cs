@@ -46,8 +46,6 @@ public sealed class traficAI : Behaviour
     private int rockecount;
     private DelayedStep? removal;
 
-    internal int Hits => hit;
-    internal int RocketHits => rockecount;
     internal bool Destroyed => destry;
 
     protected override void Create()
