@@ -20,8 +20,8 @@ public static class RoadMine
     /// <summary>The truck sets it off anywhere inside this box; the lanes beside it stay clear.</summary>
     public static readonly Vector3 TriggerSize = new(1.9f, 1.6f, 1.9f);
 
-    /// <summary>Builds a mine under <paramref name="parent"/> (a segment template) at a local position on the road.</summary>
-    public static SceneObject Build(World world, SceneObject parent, Vector3 position)
+    /// <summary>Builds a mine under <paramref name="parent"/> (a segment template, or none for a live mine) at a local position on the road.</summary>
+    public static SceneObject Build(World world, SceneObject? parent, Vector3 position)
     {
         var root = world.Create("bomb", parent);
         root.Tag = Tags.Bomb;

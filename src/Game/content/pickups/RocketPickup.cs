@@ -24,7 +24,7 @@ public static class RocketPickup
     }
 
     /// <summary>Builds a pickup under <paramref name="parent"/> (a segment template) at a local position on the road.</summary>
-    public static SceneObject Build(World world, SceneObject parent, Vector3 position)
+    public static SceneObject Build(World world, SceneObject? parent, Vector3 position)
     {
         var root = world.Create("rocket pickup", parent);
         root.Transform.LocalPosition = position;
