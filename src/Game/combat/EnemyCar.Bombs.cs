@@ -5,7 +5,8 @@ namespace ArmoredRun.Game.Combat;
 
 /// <summary>
 /// A car left far ahead in slow mode lays a mine behind it every few seconds, so a player who
-/// drops back meets them on the way. A car given no bomb template lays none.
+/// drops back meets them on the way. A car given no bomb template lays none, and none is laid once
+/// the run is over: nobody would drive past them, so they would pile up on the road.
 /// </summary>
 public sealed partial class EnemyCar
 {
@@ -19,7 +20,7 @@ public sealed partial class EnemyCar
 
     private void BombWhenSlow()
     {
-        if (!slowSpeed || nextbomb || bomb == null) return;
+        if (!slowSpeed || nextbomb || bomb == null || player is null or { gameover: true } or { gamecompleat: true }) return;
         nextbomb = true;
         StartRoutine(newbomb(bombDelay));
     }

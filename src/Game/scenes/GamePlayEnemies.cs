@@ -12,18 +12,19 @@ namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The enemy side of the gameplay scene: the three enemy car templates with their wrecks (the
-/// spawner's <c>EnemyCar</c> list), the road-edge mark that turns them, the helicopter that
+/// spawner's <c>EnemyCar</c> list) and, on later levels, the mines a car left far ahead lays, the road-edge mark that turns them, the helicopter that
 /// follows them and the HUD card that tracks them. Its values are in <see cref="EnemyTuning"/>.
 /// </summary>
 internal static class GamePlayEnemies
 {
-    public static void Build(World world, GamePlayTruck truck, Gamemanager manager)
+    public static void Build(World world, GamePlayTruck truck, Gamemanager manager, int level)
     {
         var fire = CombatEffects.Fire(world);
         var explosion = CombatEffects.Explosion(world);
         // A car takes dozens of hits, each lighting a fire: their copies are kept and reused.
         world.ReuseClonesOf(fire, EnemyTuning.ReadyFires);
         world.ReuseClonesOf(explosion, 1);
+        var mine = level >= EnemyTuning.FirstMineLevel ? DroppedMine(world) : null;
         var cars = new SceneObject?[EnemyModels.Count];
         for (int i = 0; i < cars.Length; i++)
         {
@@ -35,12 +36,27 @@ internal static class GamePlayEnemies
             var wreck = EnemyModels.BuildWreck(world, i);
             wreck.Add<demagecar>();
             enemy.effectedCar = wreck;
+            enemy.bomb = mine;
+            enemy.bombDelay = EnemyTuning.MineDelay;
             cars[i] = car;
         }
         truck.Controller.EnemyCar = cars;
         SideMarker(world, truck.Root);
         BuildHelicopter(world);
         GamePlayEnemyHud.Build(world, manager);
+    }
+
+    /// <summary>
+    /// The road's mine, falling from where a car lets it go onto the road. It is built under a
+    /// template holder, which keeps it out of the scene, and then stands as a template of its own.
+    /// </summary>
+    private static SceneObject DroppedMine(World world)
+    {
+        var mine = RoadMine.Build(world, world.CreateTemplate("dropped mines"), Vector3.Zero);
+        mine.SetParent(null);
+        mine.Add<Body>().IsKinematic = false;
+        world.ReuseClonesOf(mine, EnemyTuning.ReadyMines);
+        return mine;
     }
 
     private static void SideMarker(World world, SceneObject truck)

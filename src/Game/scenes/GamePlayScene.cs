@@ -36,7 +36,7 @@ public static class GamePlayScene
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
         GamePlayWeapons.Build(world, truck, manager);
-        GamePlayEnemies.Build(world, truck, manager);
+        GamePlayEnemies.Build(world, truck, manager, level);
         GamePlayTraffic.Build(world, truck.Controller, manager);
     }
 

@@ -2,11 +2,21 @@ using System.Numerics;
 
 namespace ArmoredRun.Game.Scenes;
 
-/// <summary>The enemy cars, the road-edge mark that turns them and the helicopter.</summary>
+/// <summary>The enemy cars, their mines, the road-edge mark that turns them and the helicopter.</summary>
 public static class EnemyTuning
 {
     /// <summary>Each model's speed as it appears (Reaver, Warthog, Juggernaut): all a little faster than the cruise they ease down to.</summary>
     public static readonly float[] StartSpeeds = [78, 72, 66];
+
+    /// <summary>
+    /// From this level on a car left more than 400 ahead (slow mode) lays a mine every
+    /// <see cref="MineDelay"/> seconds: a player who drops back meets them on the way. The first
+    /// two levels teach the chase without them.
+    /// </summary>
+    public const int FirstMineLevel = 3;
+
+    public const int MineDelay = 4;
+    public const int ReadyMines = 3;
 
     /// <summary>Fire copies made up front: a car burning from a full magazine of hits shows about this many at once.</summary>
     public const int ReadyFires = 24;

@@ -1,0 +1,61 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Combat;
+
+namespace ArmoredRun.Tests.Game.Combat;
+
+public class EnemyMineTests
+{
+    /// <summary>Mines lying within a few units of the car (the road of later levels has its own further off).</summary>
+    private static List<SceneObject> MinesAt(EnemyRoad road, EnemyCar car)
+    {
+        var all = new List<SceneObject>();
+        road.World.FindAllWithTag("bomb", all);
+        var p = car.Transform.Position;
+        return all.FindAll(m => MathF.Abs(m.Transform.Position.X - p.X) < 1 && MathF.Abs(m.Transform.Position.Z - p.Z) < 3);
+    }
+
+    [Fact]
+    public void From_level_3_a_car_in_slow_mode_lays_a_mine_every_4_seconds_that_drops_onto_the_road()
+    {
+        using var road = new EnemyRoad(level: 3);
+        var car = road.Place(450, 0, x: 2.5f);
+        road.Game.Frames(1);
+        Assert.True(car.InSlowMode);
+        road.Game.Seconds(3.9);
+        Assert.Empty(MinesAt(road, car));
+        road.Game.Seconds(0.15);
+        var first = Assert.Single(MinesAt(road, car));
+        Assert.InRange(first.Transform.Position.Y, 0.5f, 1.01f);
+        road.Game.Seconds(1);
+        Assert.Equal(0, first.Transform.Position.Y, 3);
+        Assert.Equal(2.5f, first.Transform.Position.X, 3);
+        road.Game.Seconds(3);
+        Assert.Equal(2, MinesAt(road, car).Count);
+    }
+
+    [Theory]
+    [InlineData(1, 450f)]
+    [InlineData(2, 450f)]
+    [InlineData(3, 200f)]
+    public void Early_levels_and_cars_not_left_far_ahead_lay_none(int level, float lead)
+    {
+        using var road = new EnemyRoad(level);
+        var car = road.Place(lead, 0, x: 2.5f);
+        road.Game.Seconds(10);
+        Assert.Empty(MinesAt(road, car));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_run_is_lost_or_won_no_more_mines_are_laid(bool lost)
+    {
+        using var road = new EnemyRoad(level: 3);
+        if (lost) road.Truck.gameover = true;
+        else road.Truck.gamecompleat = true;
+        var car = road.Place(450, 0, x: 2.5f);
+        road.Game.Seconds(10);
+        Assert.True(car.InSlowMode);
+        Assert.Empty(MinesAt(road, car));
+    }
+}
