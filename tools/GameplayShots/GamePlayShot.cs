@@ -24,7 +24,7 @@ public sealed class GamePlayShot : Behaviour
     private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -45,7 +45,9 @@ public sealed class GamePlayShot : Behaviour
             else controls.tild();
         }
         if (frame == 2 && moment is "traffic" or "trafficfire") FillTheRoad();
-        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire") controls.btnacclratorDn();
+        if (frame == 2 && moment == "pickups") LayPickups();
+        if (frame == EventFrame - 40 && moment == "bombblast") MineAhead();
+        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups") controls.btnacclratorDn();
         if (moment is "firing" or "rockets" && frame == 2) gun?.fireON();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
         if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
@@ -74,6 +76,27 @@ public sealed class GamePlayShot : Behaviour
             var car = truck.trafic[i % truck.trafic.Length];
             if (car != null) World.Clone(car, new Vector3(4.5f * (i % 3 - 1), 0, z + 50 + 20 * i));
         }
+    }
+
+    /// <summary>A coin, a mine and a rocket pickup side by side ahead, then more coins beyond.</summary>
+    private void LayPickups()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null || truck.coin.Length == 0 || truck.coin[0] is not { } coin) return;
+        float z = truck.Transform.Position.Z;
+        World.Clone(coin, new Vector3(-4.5f, 0.5f, z + 55));
+        ArmoredRun.Game.Content.RoadMine.Build(World, null, new Vector3(0, 0, z + 60));
+        ArmoredRun.Game.Content.RocketPickup.Build(World, null, new Vector3(4.5f, 0, z + 58));
+        for (int i = 0; i < 4; i++) World.Clone(coin, new Vector3(-2.5f + 4.5f * (i % 2), 0.5f, z + 90 + 30 * i));
+    }
+
+    /// <summary>A mine in the truck's path, which it reaches a little before the moment.</summary>
+    private void MineAhead()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null || truck.playerBody == null) return;
+        var at = truck.playerBody.Transform.Position;
+        ArmoredRun.Game.Content.RoadMine.Build(World, null, new Vector3(at.X, 0, truck.Transform.Position.Z + truck.speed * 0.4f));
     }
 
     /// <summary>Sets the nearest cars burning, and blows one up.</summary>

@@ -13,6 +13,7 @@ public static class PickupPalette
     // Mines
     public static readonly Color MineCasing = Color.Hex(0x2B2E2A);
     public static readonly Color MineDome = Color.Hex(0x43483F);
+    public static readonly Color MineStud = Color.Hex(0x8A9096);
     public static readonly Color HazardYellow = Color.Hex(0xF5C814);
     public static readonly Color HazardBlack = Color.Hex(0x141414);
     public static readonly Color WarningRed = Color.Hex(0xFF2A1E);

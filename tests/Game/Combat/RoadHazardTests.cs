@@ -259,4 +259,52 @@ public class RoadHazardTests
         Assert.False(bomb.bombe.ActiveSelf);
         Assert.Equal(2, road.Coins);
     }
+
+    [Fact]
+    public void A_rocket_pickup_on_a_segment_starts_a_rocket_phase_and_comes_back_with_the_next_copy()
+    {
+        using var road = new Road(level: 2);
+        var builder = road.Game.Host.Behaviour<road_new>();
+        SceneObject? template = null;
+        foreach (var t in builder.road)
+            if (t.FindChild("rocket pickup") != null) template = t;
+        Assert.NotNull(template);
+        var gun = road.Game.Host.Get(ObjectNames.Truck).Get<blutfire>()!;
+
+        var segment = road.World.Clone(template!, new Vector3(0, 0, road.Z + 1000));
+        road.Game.Frames(1);
+        var pickup = segment.FindChild("rocket pickup")!;
+        road.Truck.Transform.Position = pickup.Transform.Position;
+        road.Game.Frames(2);
+        Assert.True(gun.rocket);
+        Assert.True(pickup.IsDestroyed);
+
+        road.Truck.Transform.Position += new Vector3(0, 0, -500);
+        road.World.Destroy(segment);
+        road.Game.Frames(1);
+        Assert.Same(segment, road.World.Clone(template!, new Vector3(0, 0, road.Z + 1000)));
+        Assert.False(pickup.IsDestroyed);
+        Assert.Same(segment, pickup.Parent);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(8)]
+    [InlineData(15)]
+    public void Every_row_of_mines_leaves_a_lane_free_and_the_level_s_mines_are_all_laid(int level)
+    {
+        using var road = new Road(level);
+        var builder = road.Game.Host.Behaviour<road_new>();
+        int mines = 0;
+        foreach (var t in builder.road)
+        {
+            var lanes = new HashSet<float>();
+            foreach (var child in t.Children)
+                if (child.Name == "bomb") lanes.Add(child.Transform.LocalPosition.X);
+            Assert.True(lanes.Count < 3, "a row blocks every lane");
+            mines += lanes.Count;
+        }
+        Assert.Equal(level == 1 ? 0 : ArmoredRun.Game.Scenes.SpawnTuning.BombsOn(level), mines);
+    }
 }

@@ -30,7 +30,8 @@ public static class RoadMine
         trigger.IsTrigger = true;
         trigger.Size = TriggerSize;
         trigger.Center = new Vector3(0, TriggerSize.Y / 2, 0);
-        root.Add(new SoundSource { Clip = SoundSynth.BombBlast() });
+        // The crash sound goes with it, so the blast leaves it room.
+        root.Add(new SoundSource { Clip = SoundSynth.BombBlast(), Volume = 0.45f });
         var mine = root.Add<bomb>();
         mine.bombe = Body(root);
         mine.fire = Blast(root);
@@ -40,42 +41,45 @@ public static class RoadMine
     private static SceneObject Body(SceneObject root)
     {
         var body = Prims.Group(root, "bombe", Vector3.Zero);
-        Prims.Add(body, "hazard_ring", Shape.Cylinder, PickupPalette.HazardYellow, new Vector3(0, 0.05f, 0), new Vector3(2.1f, 0.1f, 2.1f));
-        for (int i = 0; i < 6; i++)
+        Prims.Add(body, "hazard_ring", Shape.Cylinder, PickupPalette.HazardYellow, new Vector3(0, 0.06f, 0), new Vector3(2.2f, 0.12f, 2.2f));
+        Prims.Add(body, "casing", Shape.Cylinder, PickupPalette.MineCasing, new Vector3(0, 0.36f, 0), new Vector3(1.6f, 0.5f, 1.6f));
+        // A yellow band round the casing with black bars across it: the spin sweeps the stripes past.
+        Prims.Add(body, "hazard_band", Shape.Cylinder, PickupPalette.HazardYellow, new Vector3(0, 0.4f, 0), new Vector3(1.68f, 0.18f, 1.68f));
+        for (int i = 0; i < 8; i++)
         {
-            float a = i * MathF.PI / 3;
-            var at = new Vector3(MathF.Cos(a) * 0.86f, 0.07f, MathF.Sin(a) * 0.86f);
-            Prims.Add(body, "hazard_stripe", Shape.Box, PickupPalette.HazardBlack, at, new Vector3(0.42f, 0.1f, 0.3f), new Vector3(0, -i * 60, 0));
+            float a = i * MathF.PI / 4;
+            var at = new Vector3(MathF.Cos(a) * 0.83f, 0.4f, MathF.Sin(a) * 0.83f);
+            Prims.Add(body, "hazard_stripe", Shape.Box, PickupPalette.HazardBlack, at, new Vector3(0.06f, 0.2f, 0.34f), new Vector3(0, -i * 45, 0));
         }
-        Prims.Add(body, "casing", Shape.Cylinder, PickupPalette.MineCasing, new Vector3(0, 0.25f, 0), new Vector3(1.5f, 0.32f, 1.5f));
-        Prims.Add(body, "dome", Shape.Sphere, PickupPalette.MineDome, new Vector3(0, 0.4f, 0), new Vector3(1.1f, 0.42f, 1.1f));
+        Prims.Add(body, "dome", Shape.Sphere, PickupPalette.MineDome, new Vector3(0, 0.62f, 0), new Vector3(1.2f, 0.5f, 1.2f));
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4 + 0.2f;
-            Prims.Add(body, "stud", Shape.Cone, PickupPalette.MineDome, new Vector3(MathF.Cos(a) * 0.62f, 0.5f, MathF.Sin(a) * 0.62f), new Vector3(0.14f, 0.28f, 0.14f));
+            Prims.Add(body, "stud", Shape.Cone, PickupPalette.MineStud, new Vector3(MathF.Cos(a) * 0.62f, 0.72f, MathF.Sin(a) * 0.62f), new Vector3(0.14f, 0.32f, 0.14f));
         }
-        Prims.Glow(body, "warning_lamp", PickupPalette.WarningRed, new Vector3(0, 0.66f, 0), new Vector3(0.3f), Shape.Sphere);
-        Prims.Glow(body, "warning_glow", PickupPalette.WarningHalo, new Vector3(0, 0.66f, 0), new Vector3(1.1f), Shape.Sphere);
+        Prims.Glow(body, "warning_lamp", PickupPalette.WarningRed, new Vector3(0, 0.95f, 0), new Vector3(0.42f), Shape.Sphere);
+        Prims.Glow(body, "warning_glow", PickupPalette.WarningHalo, new Vector3(0, 0.95f, 0), new Vector3(0.95f), Shape.Sphere);
         return body;
     }
 
     private static SceneObject Blast(SceneObject root)
     {
         var blast = Prims.Group(root, "fire", Vector3.Zero);
-        Prims.Glow(blast, EffectLifetime.FlashName, PickupPalette.BlastCore, new Vector3(0, 1.5f, 0), new Vector3(8f), Shape.Sphere);
-        for (int i = 0; i < 6; i++)
-            Prims.Glow(blast, EffectLifetime.FireballName, i % 2 == 0 ? Palette.FlameCore : Palette.Flame, new Vector3(0, 1f, 0), new Vector3(2.4f - 0.2f * i), Shape.Sphere);
-        for (int i = 0; i < 12; i++)
+        Prims.Glow(blast, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.4f, 0), new Vector3(4.6f), Shape.Sphere);
+        for (int i = 0; i < 8; i++)
+            Prims.Glow(blast, EffectLifetime.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
+                new Vector3(0, 1f, 0), new Vector3(3.2f - 0.22f * i), Shape.Sphere);
+        for (int i = 0; i < 14; i++)
         {
             var colour = i % 3 == 0 ? PickupPalette.MineCasing : i % 3 == 1 ? PickupPalette.HazardYellow : CombatPalette.HotMetal;
             float size = 0.16f + 0.05f * (i % 4);
             Prims.Add(blast, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, 0.6f, 0), new Vector3(size * 1.5f, size * 0.4f, size), default, i % 3 == 2);
         }
+        // The crater burns on under the column of smoke until the effect has played.
         for (int i = 0; i < 3; i++)
             Prims.Glow(blast, EffectLifetime.FlameName, i == 1 ? Palette.FlameCore : Palette.Flame, new Vector3((i - 1) * 0.5f, 0.5f, (i % 2) * 0.3f), new Vector3(0.7f, 1.3f - 0.3f * (i % 2), 0.7f), Shape.Cone);
         for (int i = 0; i < 6; i++)
-            Prims.Add(blast, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : PickupPalette.Scorch, new Vector3((i % 3 - 1) * 0.6f, 1.2f, (i % 2 - 0.5f) * 0.8f), new Vector3(1.6f));
-        Prims.Glow(blast, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 1f, 0), new Vector3(8f), Shape.Sphere);
+            Prims.Add(blast, EffectLifetime.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : PickupPalette.Scorch, new Vector3(0, 1.4f, 0), new Vector3(2f));
         blast.Add<EffectLifetime>().Seconds = BlastSeconds;
         blast.SetActive(false);
         return blast;
