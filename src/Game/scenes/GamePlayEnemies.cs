@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
@@ -6,14 +7,14 @@ using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
-using System.Numerics;
 
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The enemy side of the gameplay scene: the three enemy car templates with their wrecks (the
-/// spawner's <c>EnemyCar</c> list) and, on later levels, the mines a car left far ahead lays, the road-edge mark that turns them, the helicopter that
-/// follows them and the HUD card that tracks them. Its values are in <see cref="EnemyTuning"/>.
+/// spawner's <c>EnemyCar</c> list) and, from level 3, the mine a car left far ahead lays; the
+/// road-edge mark that turns the cars, the helicopter that follows them and the HUD card that
+/// tracks them. Its values are in <see cref="EnemyTuning"/>.
 /// </summary>
 internal static class GamePlayEnemies
 {
