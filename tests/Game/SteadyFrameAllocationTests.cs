@@ -1,7 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Scenes;
 
@@ -121,10 +120,8 @@ public class SteadyFrameAllocationTests
     {
         using var game = new GameplayHost(level).WithTilt();
         game.Truck.MaxDistance = float.MaxValue;
-        // The road with its mines, coins and rocket pickups, without the fight: a car appearing
-        // and a rocket phase starting are events of their own, not frames that only go on.
+        // The road with its mines, coins and rocket pickups; civilian cars have allocation tests of their own.
         game.WithoutTraffic();
-        game.Host.Get(ObjectNames.Truck).Get<blutfire>()!.Enabled = false;
         game.Host.Press("acclarationbtn");
         // Long enough for the busiest moment of a mined road (most mines in reach at once) to have come by.
         BytesDriving(game, 2400);
