@@ -75,8 +75,8 @@ public class RoadHazardTests
         using var road = new Road();
         var mine = road.Mine(0, 12);
         var bomb = mine.Get<bomb>()!;
-        var blast = SoundSynth.BombBlast();
-        int blasts = blast.PlayCount;
+        // The clips are shared by tests running alongside: count this mine's own plays.
+        var blast = mine.Get<SoundSource>()!;
         road.Game.Frames(1);
         road.Truck.accaratorDn = true;
         road.Drive(40);
@@ -87,7 +87,8 @@ public class RoadHazardTests
         Assert.False(road.Truck.accaratorDn);
         Assert.True(bomb.fire!.ActiveSelf);
         Assert.False(bomb.bombe!.ActiveSelf);
-        Assert.Equal(blasts + 1, blast.PlayCount);
+        Assert.Equal(1, blast.PlayGeneration);
+        Assert.Same(SoundSynth.BombBlast(), blast.Clip);
         Assert.Equal(1, road.Coins);
         Assert.Equal("1", road.Game.Manager.ScoreText!.Text);
         Assert.Equal(1, road.Game.Host.Log.CountOf("ya lo janab...."));
@@ -103,8 +104,8 @@ public class RoadHazardTests
     {
         using var road = new Road();
         var mine = road.Mine(0, 0);
-        var blast = SoundSynth.BombBlast();
-        int blasts = blast.PlayCount;
+        // The clips are shared by tests running alongside: count this mine's own plays.
+        var blast = mine.Get<SoundSource>()!;
         road.Game.Frames(2);
         Assert.True(road.Truck.gameover);
 
@@ -112,7 +113,8 @@ public class RoadHazardTests
 
         Assert.Equal(2, road.Game.Host.Log.CountOf("mar dia ha aag"));
         Assert.Equal(1, road.Game.Host.Log.CountOf("ya lo janab...."));
-        Assert.Equal(blasts + 1, blast.PlayCount);
+        Assert.Equal(1, blast.PlayGeneration);
+        Assert.Same(SoundSynth.BombBlast(), blast.Clip);
         Assert.Equal(1, road.Coins);
         Assert.Equal(1, road.Game.Host.Log.CountOf("game over"));
         Assert.False(mine.IsDestroyed);
@@ -138,8 +140,7 @@ public class RoadHazardTests
     {
         using var road = new Road();
         var coin = road.Coin(0, 6);
-        var chime = SoundSynth.CoinPickup();
-        int chimes = chime.PlayCount;
+        var chime = coin.Get<SoundSource>()!;
         road.Game.Frames(1);
         Assert.True(Drawn(coin));
         road.Drive(30);
@@ -153,7 +154,8 @@ public class RoadHazardTests
         road.Game.Frames(120);
         road.LeaveAndComeBack();
         Assert.Equal(1, road.Coins);
-        Assert.Equal(chimes + 1, chime.PlayCount);
+        Assert.Equal(1, chime.PlayGeneration);
+        Assert.Same(SoundSynth.CoinPickup(), chime.Clip);
     }
 
     [Theory]
