@@ -8,8 +8,8 @@ namespace ArmoredRun.Bench;
 
 /// <summary>
 /// "alloc [LEVEL] [FRAMES]": long headless runs of the start-up screen, the main menu and a drive
-/// on an endless road (the finish line out of reach, the gas held, so segments are laid and
-/// cleared all the time). Prints the managed bytes allocated per steady-state frame, how
+/// on an endless road (the finish line out of reach, a won level's truck at a steady 150 that
+/// passes through traffic and mines, so segments, cars and coins come and go all the time). Prints the managed bytes allocated per steady-state frame, how
 /// many frames allocated at all, and the median, p99 and longest frame with its ratio to the median.
 ///
 /// Every run is repeated with the same seed, so frame k does the same work each time; "steady max"
@@ -20,6 +20,7 @@ internal static class AllocationBench
 {
     private const int Repeats = 3;
     private const int DefaultFrames = 100_000;
+    private const float DriveSpeed = 150;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public static int Run(string[] args)
@@ -28,7 +29,7 @@ internal static class AllocationBench
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) && f > 0 ? f : DefaultFrames;
         Report("start-up screen (bar filling)", frames: 150, () => Scene(SceneNames.StartUp), null);
         Report("main menu", frames, () => Scene(SceneNames.Menu), null);
-        Report("driving, level " + level + ", gas held, braking every 10 s", frames, () => Drive(level), DriveStep);
+        Report("driving, level " + level + ", at " + DriveSpeed + " through traffic and mines", frames, () => Drive(level), DriveStep);
         return 0;
     }
 
@@ -49,8 +50,11 @@ internal static class AllocationBench
         host.Step();
         host.Click("tilt");
         host.Step();
-        host.Behaviour<playerControler>().MaxDistance = float.MaxValue;
-        host.Press("acclarationbtn");
+        var truck = host.Behaviour<playerControler>();
+        truck.MaxDistance = float.MaxValue;
+        // A won level's truck shrugs off cars and mines and keeps its speed, so the run never ends.
+        truck.gamecompleat = true;
+        truck.speed = DriveSpeed;
         // Past the first segments laid at the start, so every frame measured is a steady one.
         for (int i = 0; i < 600; i++)
         {
@@ -60,13 +64,8 @@ internal static class AllocationBench
         return host;
     }
 
-    /// <summary>The gas held, the phone leant from side to side, a second of braking every ten.</summary>
-    private static void DriveStep(HeadlessHost host, int frame)
-    {
-        if (frame % 600 == 300) { host.Release("acclarationbtn"); host.Press("breakbtn"); }
-        if (frame % 600 == 360) { host.Release("breakbtn"); host.Press("acclarationbtn"); }
-        host.Input.TiltX = MathF.Sin(frame / 50f);
-    }
+    /// <summary>The phone leant from side to side, through the coins and pickups of every lane.</summary>
+    private static void DriveStep(HeadlessHost host, int frame) => host.Input.TiltX = MathF.Sin(frame / 50f);
 
     private static void Report(string title, int frames, Func<HeadlessHost> start, Action<HeadlessHost, int>? input)
     {
