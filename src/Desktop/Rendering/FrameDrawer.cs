@@ -7,6 +7,7 @@ public sealed class FrameDrawer : IDisposable
 {
     private readonly TextPainter text = new();
     private readonly SceneRenderer scene = new();
+    private readonly UiShader uiShader = new();
     private readonly UiRenderer ui;
     private readonly GuiRenderer gui;
 
@@ -31,14 +32,17 @@ public sealed class FrameDrawer : IDisposable
     {
         scene.Draw(world, width, height);
         text.BeginShapes();
+        uiShader.Begin();
         ui.Draw(world, width, height);
         gui.Draw(world.Gui);
+        uiShader.End();
         text.EndShapes();
     }
 
     public void Dispose()
     {
         scene.Dispose();
+        uiShader.Dispose();
         text.Dispose();
     }
 }

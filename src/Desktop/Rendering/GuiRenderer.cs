@@ -7,6 +7,7 @@ namespace ArmoredRun.Desktop.Rendering;
 /// <summary>Draws the buttons of the immediate-mode GUI pass, in window pixels, over the retained UI.</summary>
 public sealed class GuiRenderer
 {
+    private const int Segments = 6;
     private static readonly Color ButtonFace = new(40, 48, 62, 230);
     private static readonly Color ButtonHot = new(24, 30, 40, 240);
     private static readonly Color ButtonEdge = new(200, 210, 225, 255);
@@ -23,8 +24,10 @@ public sealed class GuiRenderer
             var c = commands[i];
             var r = c.Rect;
             var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
-            DrawRectangleRounded(rec, 0.25f, 6, c.Hot ? ButtonHot : ButtonFace);
-            DrawRectangleRoundedLinesEx(rec, 0.25f, 6, 1.5f, ButtonEdge);
+            // A quarter of half the shorter side, as the buttons have always been rounded.
+            float radius = MathF.Min(r.Width, r.Height) / 8;
+            UiShapes.Rounded(rec, radius, c.Hot ? ButtonHot : ButtonFace, Segments);
+            UiShapes.RoundedOutline(rec, radius, 1.5f, ButtonEdge, Segments);
             text.Draw(c.Text, r, FittedSize(c.Text, r), TextAlign.Center, ButtonText, FontWeight.Bold, shadow: false);
         }
     }

@@ -15,6 +15,7 @@ namespace ArmoredRun.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer
 {
+    private const int ChipSegments = 6;
     private static readonly Color HintBack = new(10, 14, 22, 170);
     private static readonly Color HintText = new(235, 240, 245, 255);
     private readonly TextPainter text;
@@ -98,7 +99,7 @@ public sealed class UiRenderer
     private void DrawKeyHint(string hint, RectF rect, float scale)
     {
         var chip = KeyHintChip(hint, rect, scale);
-        DrawRectangleRounded(new Rectangle(chip.X, chip.Y, chip.Width, chip.Height), 0.5f, 6, HintBack);
+        UiShapes.Rounded(new Rectangle(chip.X, chip.Y, chip.Width, chip.Height), MathF.Min(chip.Width, chip.Height) / 4, HintBack, ChipSegments);
         text.Draw(hint, chip, KeyHintTextSize(scale), TextAlign.Center, HintText, FontWeight.Regular, shadow: false);
     }
 

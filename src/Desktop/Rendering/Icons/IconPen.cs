@@ -40,7 +40,9 @@ public struct IconPen
     public readonly void RoundRect(float x, float y, float w, float h, float roundness, bool paper = false)
     {
         var p = P(x, y);
-        DrawRectangleRounded(new Rectangle(p.X, p.Y, w * ScaleX, h * ScaleY), roundness, 8, Pick(paper));
+        var rec = new Rectangle(p.X, p.Y, w * ScaleX, h * ScaleY);
+        if (roundness <= 0) DrawRectangleRec(rec, Pick(paper));
+        else UiShapes.Rounded(rec, Math.Min(roundness, 1) * MathF.Min(rec.Width, rec.Height) / 2, Pick(paper));
     }
 
     /// <summary>A rectangle centred on (x, y), turned by <paramref name="degrees"/> clockwise on screen.</summary>
@@ -51,33 +53,31 @@ public struct IconPen
         DrawRectanglePro(new Rectangle(c.X, c.Y, size.X, size.Y), size / 2, degrees, Pick(paper));
     }
 
-    public readonly void Circle(float x, float y, float r, bool paper = false) => DrawCircleV(P(x, y), r * Scale, Pick(paper));
+    public readonly void Circle(float x, float y, float r, bool paper = false) => UiShapes.Circle(P(x, y), r * Scale, Pick(paper));
 
     public readonly void Ellipse(float x, float y, float rx, float ry, bool paper = false)
     {
         var c = P(x, y);
-        var color = Pick(paper);
-        for (int i = 0; i < CurveSegments; i++)
+        Span<Vector2> rim = stackalloc Vector2[CurveSegments + 1];
+        for (int i = 0; i <= CurveSegments; i++)
         {
-            float a0 = MathF.Tau * i / CurveSegments, a1 = MathF.Tau * (i + 1) / CurveSegments;
-            Tri(c, c + new Vector2(MathF.Cos(a0) * rx * ScaleX, MathF.Sin(a0) * ry * ScaleY),
-                c + new Vector2(MathF.Cos(a1) * rx * ScaleX, MathF.Sin(a1) * ry * ScaleY), color);
+            float a = MathF.Tau * i / CurveSegments;
+            rim[i] = c + new Vector2(MathF.Cos(a) * rx * ScaleX, MathF.Sin(a) * ry * ScaleY);
         }
+        Fan(c, rim, Pick(paper));
     }
 
     /// <summary>Part of a ring; angles in degrees, 0 pointing right, growing clockwise on screen.</summary>
     public readonly void Arc(float x, float y, float inner, float outer, float from, float to, bool paper = false) =>
-        DrawRing(P(x, y), inner * Scale, outer * Scale, from, to, CurveSegments, Pick(paper));
+        UiShapes.Arc(P(x, y), inner * Scale, outer * Scale, from, to, CurveSegments, Pick(paper));
 
     public readonly void Tri(float ax, float ay, float bx, float by, float cx, float cy, bool paper = false) =>
         Tri(P(ax, ay), P(bx, by), P(cx, cy), Pick(paper));
 
     public readonly void Quad(float ax, float ay, float bx, float by, float cx, float cy, float dx, float dy, bool paper = false)
     {
-        var color = Pick(paper);
         Vector2 a = P(ax, ay), b = P(bx, by), c = P(cx, cy), d = P(dx, dy);
-        Tri(a, b, c, color);
-        Tri(a, c, d, color);
+        Quad(a, b, c, d, Pick(paper));
     }
 
     /// <summary>A thick line with round ends.</summary>
@@ -87,8 +87,8 @@ public struct IconPen
         float t = thickness * Scale;
         Vector2 a = P(x1, y1), b = P(x2, y2);
         Band(a, b, t, color);
-        DrawCircleV(a, t / 2, color);
-        DrawCircleV(b, t / 2, color);
+        UiShapes.Circle(a, t / 2, color);
+        UiShapes.Circle(b, t / 2, color);
     }
 
     /// <summary>A thin line of a width in pixels.</summary>
@@ -109,21 +109,54 @@ public struct IconPen
     public readonly void Star(float x, float y, float outer, float inner, int points = 5, bool paper = false)
     {
         var c = P(x, y);
-        var color = Pick(paper);
         float s = Scale;
         int corners = points * 2;
-        for (int i = 0; i < corners; i++)
-        {
-            Vector2 a = Corner(c, i, corners, i % 2 == 0 ? outer : inner, s);
-            Vector2 b = Corner(c, i + 1, corners, (i + 1) % 2 == 0 ? outer : inner, s);
-            Tri(c, a, b, color);
-        }
+        Span<Vector2> rim = stackalloc Vector2[corners + 1];
+        for (int i = 0; i <= corners; i++) rim[i] = Corner(c, i, corners, i % 2 == 0 ? outer : inner, s);
+        Fan(c, rim, Pick(paper));
     }
 
     private static Vector2 Corner(Vector2 c, int i, int count, float r, float scale)
     {
         float a = -MathF.PI / 2 + MathF.Tau * i / count;
         return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * scale;
+    }
+
+    /// <summary>
+    /// Triangles from a centre to each pair of neighbouring rim points, two to a quad sharing the
+    /// centre (as raylib's own circles are drawn), so none is a degenerate half of a quad.
+    /// </summary>
+    private static void Fan(Vector2 c, ReadOnlySpan<Vector2> rim, Color color)
+    {
+        int last = rim.Length - 1;
+        for (int i = 0; i < last; i += 2)
+        {
+            if (i + 2 <= last) Quad(c, rim[i], rim[i + 1], rim[i + 2], color);
+            else Tri(c, rim[i], rim[i + 1], color);
+        }
+    }
+
+    /// <summary>
+    /// A quad of two triangles split along a-c, turned counter-clockwise on screen like <see cref="Tri"/>;
+    /// its turn is read from the diagonals, as one of its triangles may have no area (the tip of a shape).
+    /// </summary>
+    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    {
+        float cross = (c.X - a.X) * (d.Y - b.Y) - (c.Y - a.Y) * (d.X - b.X);
+        if (cross > 0) (b, d) = (d, b);
+        var texture = GetShapesTexture();
+        var rect = GetShapesTextureRectangle();
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f((rect.X + rect.Width / 2) / texture.Width, (rect.Y + rect.Height / 2) / texture.Height);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>raylib wants triangles counter-clockwise as seen on screen; any order given is turned to that.</summary>
