@@ -10,7 +10,6 @@ public sealed class ProgressStoreTests : IDisposable
     private readonly GameLog log = new();
 
     private string SavePath => Path.Combine(folder, ProgressStore.FileName);
-    private string TempPath => SavePath + ProgressStore.TempSuffix;
 
     public void Dispose()
     {
@@ -96,17 +95,18 @@ public sealed class ProgressStoreTests : IDisposable
         store.Write("totalScore", 250);
         store.BeforeReplace = () => throw new SimulatedCrash();
         Assert.Throws<SimulatedCrash>(store.Flush);
-        Assert.True(File.Exists(TempPath));
+        string temp = store.TempPath!;
+        Assert.True(File.Exists(temp));
         if (tempCutShort)
         {
-            var bytes = File.ReadAllBytes(TempPath);
-            File.WriteAllBytes(TempPath, bytes[..(bytes.Length / 2)]);
+            var bytes = File.ReadAllBytes(temp);
+            File.WriteAllBytes(temp, bytes[..(bytes.Length / 2)]);
         }
 
         var restarted = Start();
         Assert.Equal(100, restarted.Read("totalScore"));
-        Assert.False(File.Exists(TempPath));
-        Assert.Contains(log.Lines(), line => line.Contains(TempPath));
+        Assert.False(File.Exists(temp));
+        Assert.Contains(log.Lines(), line => line.Contains(temp));
         Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
 
         restarted.Write("totalScore", 101);
@@ -181,7 +181,7 @@ public sealed class ProgressStoreTests : IDisposable
         store.Flush();
         Assert.Single(log.Lines(), line => line.Contains("saving to " + SavePath + " works again"));
         Assert.Equal(131, Start().Read("totalScore"));
-        Assert.False(File.Exists(TempPath));
+        Assert.False(File.Exists(store.TempPath));
     }
 
     [Fact]
@@ -206,6 +206,7 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData("total=Score")]
     [InlineData("total\nScore")]
     [InlineData("totalScore\r")]
+    [InlineData(" totalScore")]
     public void Bad_key_is_rejected_and_the_file_stays_valid(string key)
     {
         var store = Start();

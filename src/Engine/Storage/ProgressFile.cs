@@ -6,7 +6,9 @@ namespace ArmoredRun.Engine.Storage;
 
 /// <summary>
 /// The text format of the save file: a header line, one "key=value" line per key in ordinal
-/// order, and an end line. The end line makes a file cut short at any point detectable.
+/// order, and an end line. The end line makes a file cut short at any point detectable. Reading
+/// accepts what a person editing the file by hand may leave: blank lines, spaces or tabs around
+/// keys and values, Windows line ends, no line break after the end line.
 /// </summary>
 internal static class ProgressFile
 {
@@ -14,6 +16,11 @@ internal static class ProgressFile
     public const string End = "end";
 
     private static readonly SearchValues<char> ForbiddenInKey = SearchValues.Create("=\r\n");
+    private static readonly char[] Blanks = [' ', '\t', '\r'];
+
+    /// <summary>A bad value is quoted in the log this far at most: the file may hold anything.</summary>
+    private const int QuoteLength = 40;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Keys are written as they are, so they must not contain the separators of the format.</summary>
@@ -23,6 +30,8 @@ internal static class ProgressFile
         if (key.Length == 0) throw new ArgumentException("A progress key must not be empty.", nameof(key));
         if (key.AsSpan().ContainsAny(ForbiddenInKey))
             throw new ArgumentException("A progress key must not contain '=' or a line break: \"" + key + "\".", nameof(key));
+        if (key.AsSpan().Trim(Blanks).Length != key.Length)
+            throw new ArgumentException("A progress key must not start or end with a space: \"" + key + "\".", nameof(key));
     }
 
     public static byte[] Encode(Dictionary<string, int> values)
@@ -54,25 +63,40 @@ internal static class ProgressFile
         catch (DecoderFallbackException) { return "not UTF-8 text"; }
 
         if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
-        if (!text.EndsWith('\n')) return "the last line is cut short";
-        var lines = text[..^1].Split('\n');
-        if (TrimCr(lines[0]) != Header) return "the first line is not \"" + Header + "\"";
-        if (lines.Length < 2 || TrimCr(lines[^1]) != End) return "the end line is missing";
+        var lines = text.Split('\n');
+        int first = 0, last = lines.Length - 1;
+        while (first <= last && IsBlank(lines[first])) first++;
+        while (last >= first && IsBlank(lines[last])) last--;
+        if (first > last) return "the file is empty";
+        if (lines[first].Trim(Blanks) != Header) return "the first line is not \"" + Header + "\"";
+        if (last == first || lines[last].Trim(Blanks) != End) return "the end line is missing";
 
-        for (int i = 1; i < lines.Length - 1; i++)
+        for (int i = first + 1; i < last; i++)
         {
-            string line = TrimCr(lines[i]);
+            string line = lines[i].Trim(Blanks);
+            if (line.Length == 0) continue;
             string where = "line " + (i + 1).ToString(CultureInfo.InvariantCulture);
             int eq = line.IndexOf('=');
-            if (eq <= 0) return where + " is not key=value";
-            string key = line[..eq];
+            string key = eq < 0 ? "" : line[..eq].TrimEnd(Blanks);
+            if (key.Length == 0) return where + " is not key=value";
             if (key.Contains('\r')) return where + " has a line break in its key";
-            if (!int.TryParse(line.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-                return where + ": \"" + line[(eq + 1)..] + "\" is not a 32-bit integer";
-            if (!into.TryAdd(key, value)) return where + " repeats the key \"" + key + "\"";
+            string number = line[(eq + 1)..].TrimStart(Blanks);
+            if (!int.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+                return where + ": " + Quote(number) + " is not a 32-bit integer";
+            if (!into.TryAdd(key, value)) return where + " repeats the key " + Quote(key);
         }
         return null;
     }
 
-    private static string TrimCr(string line) => line.EndsWith('\r') ? line[..^1] : line;
+    private static bool IsBlank(string line) => line.AsSpan().Trim(Blanks).IsEmpty;
+
+    /// <summary>The start of a text from the file, safe to put in one log line.</summary>
+    private static string Quote(string text)
+    {
+        var quoted = new StringBuilder("\"");
+        foreach (char c in text.Length > QuoteLength ? text[..QuoteLength] : text) quoted.Append(char.IsControl(c) ? '?' : c);
+        quoted.Append('"');
+        if (text.Length > QuoteLength) quoted.Append("... (").Append(text.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters)");
+        return quoted.ToString();
+    }
 }

@@ -9,12 +9,17 @@ namespace ArmoredRun.Engine.Storage;
 /// <see cref="Flush"/>, called at the end of every frame, puts changes on disk, so a crash loses at
 /// most one frame. The file is always replaced whole through a temporary file and a rename, so a
 /// crash leaves either the old or the new file. Disk trouble never reaches the game: it is logged
-/// and play goes on with the values in memory.
+/// and play goes on with the values in memory. A store that does not save (another copy of the
+/// game holds the folder, or the file may not be read) leaves the file exactly as it is.
 /// </summary>
 public sealed class ProgressStore
 {
     public const string FileName = "progress.txt";
     public const string TempSuffix = ".tmp";
+
+    /// <summary>A real save file is well under a kilobyte; one past this is not the game's and is not read.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private const string Tag = "Saved progress: ";
 
     /// <summary>While saving fails and nothing new was written, try again at most this often.</summary>
@@ -23,28 +28,46 @@ public sealed class ProgressStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly GameLog log;
     private readonly string? tempPath;
+    private readonly bool saves;
     private bool dirty;
     private bool failing;
     private bool writtenSinceFailure;
     private long lastAttempt;
 
     /// <param name="folder">Folder of the save file, created if missing; null keeps progress in memory only.</param>
-    public ProgressStore(string? folder, GameLog log)
+    /// <param name="saves">False loads the file but never writes, moves or deletes anything in the folder.</param>
+    public ProgressStore(string? folder, GameLog log, bool saves = true)
     {
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
         if (folder == null || !TryCreateFolder(folder, out string dir)) return;
 
-        string path = Path.Combine(dir, FileName);
-        string temp = path + TempSuffix;
-        RemoveStaleTemp(temp);
-        if (!TryLoad(path)) return;
+        string path = SaveTarget(Path.Combine(dir, FileName));
         FilePath = path;
-        tempPath = temp;
+        if (saves) RemoveStaleTemps(path);
+        if (!TryLoad(path, saves)) return;
+        this.saves = saves;
+        // Unique per process, so two programs saving to one folder never write into the same temporary file.
+        tempPath = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix;
     }
 
-    /// <summary>Full path of the save file; null when progress is kept in memory only.</summary>
+    /// <summary>Full path of the save file (the target of a symbolic link); null when there is none.</summary>
     public string? FilePath { get; }
+
+    /// <summary>True when changes reach <see cref="FilePath"/>; false when progress is kept in memory only.</summary>
+    public bool Saves => saves;
+
+    /// <summary>Values written that are not on disk, and will not be unless a flush succeeds.</summary>
+    public bool HasUnsavedChanges => dirty;
+
+    /// <summary>The temporary file a save writes before it replaces the save file.</summary>
+    internal string? TempPath => tempPath;
+
+    /// <summary>
+    /// Makes a finished rename in the folder durable (on Linux the folder itself must be flushed);
+    /// the desktop sets it, since the engine has no access to the system's calls.
+    /// </summary>
+    public Action<string>? SyncFolder { get; set; }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -68,9 +91,16 @@ public sealed class ProgressStore
     /// <summary>Saves pending changes. Does nothing, and allocates nothing, when there are none.</summary>
     public void Flush()
     {
-        if (!dirty || FilePath == null || tempPath == null) return;
+        if (!dirty || !saves) return;
         if (failing && !writtenSinceFailure && Stopwatch.GetElapsedTime(lastAttempt) < RetryInterval) return;
-        Save(FilePath, tempPath);
+        Save(FilePath!, tempPath!);
+    }
+
+    /// <summary>The last chance before the program ends: saves pending changes now, however recently saving failed. True when nothing is left unsaved.</summary>
+    public bool FlushNow()
+    {
+        if (dirty && saves) Save(FilePath!, tempPath!);
+        return !dirty || !saves;
     }
 
     private void Save(string path, string temp)
@@ -86,6 +116,7 @@ public sealed class ProgressStore
             }
             BeforeReplace?.Invoke();
             File.Move(temp, path, overwrite: true);
+            SyncFolder?.Invoke(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (IsFileFailure(e))
         {
@@ -116,28 +147,62 @@ public sealed class ProgressStore
         }
     }
 
-    /// <summary>A temporary file still there was left by a save that never finished; the save file it was meant to replace is intact.</summary>
-    private void RemoveStaleTemp(string temp)
+    /// <summary>A save file that is a symbolic link is saved through to the file it points at, so the link stays.</summary>
+    private string SaveTarget(string path)
     {
-        if (!File.Exists(temp)) return;
-        if (TryDelete(temp)) log.Message(Tag + "removed " + temp + ", left by a save that did not finish");
-    }
-
-    /// <summary>Loads the save file. A file that cannot be used is moved aside, never overwritten; false when even that fails.</summary>
-    private bool TryLoad(string path)
-    {
-        if (!File.Exists(path)) return true;
-        string problem;
         try
         {
-            if (ProgressFile.TryDecode(File.ReadAllBytes(path), values, out problem)) return true;
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return path;
+            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            problem = e.Message;
+            log.Message(Tag + "cannot follow the link " + path + " (" + e.Message + "); saving over the link itself");
+            return path;
         }
+    }
+
+    /// <summary>Temporary files still there were left by saves that never finished; the save file they were meant to replace is intact.</summary>
+    private void RemoveStaleTemps(string path)
+    {
+        string[] temps;
+        try { temps = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*" + TempSuffix); }
+        catch (Exception e) when (IsFileFailure(e)) { return; }
+        foreach (var temp in temps)
+        {
+            if (TryDelete(temp)) log.Message(Tag + "removed " + temp + ", left by a save that did not finish");
+            else log.Message(Tag + temp + " was left by a save that did not finish and cannot be removed; the save file is intact");
+        }
+    }
+
+    /// <summary>
+    /// Loads the save file. A damaged file is moved aside, never overwritten; a file that cannot be
+    /// read at all (permissions, a disk error) is left where it is. False when the store must not save.
+    /// </summary>
+    private bool TryLoad(string path, bool saves)
+    {
+        byte[]? bytes;
+        string problem;
+        try
+        {
+            if (!File.Exists(path)) return true;
+            bytes = ReadCapped(path);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            log.Message(Tag + path + " cannot be read (" + e.Message + "); leaving it as it is and playing with default values, without saving");
+            return false;
+        }
+        if (bytes == null) problem = "it is larger than " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes, far more than a save file holds";
+        else if (ProgressFile.TryDecode(bytes, values, out problem)) return true;
         values.Clear();
 
+        if (!saves)
+        {
+            log.Message(Tag + path + " cannot be read (" + problem + "); leaving it to the copy of the game that holds the folder");
+            return false;
+        }
         string aside = AsideName(path);
         try
         {
@@ -151,6 +216,16 @@ public sealed class ProgressStore
         }
         log.Message(Tag + path + " cannot be read (" + problem + "); moved it aside to " + aside + " and playing with default values");
         return true;
+    }
+
+    /// <summary>The file's bytes, or null when it is larger than <see cref="MaxFileBytes"/> (only that much is ever read).</summary>
+    private static byte[]? ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[MaxFileBytes + 1];
+        int total = 0, read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
+        return total > MaxFileBytes ? null : buffer[..total];
     }
 
     private static string AsideName(string path)
