@@ -22,13 +22,17 @@ public enum TerminalCopy
 /// log, many of them every frame; a message (<see cref="Message"/>) is the program speaking to
 /// the player or developer: start-up, a warning, an error, a report. Numbers are stored
 /// unformatted and only turned into text when written out, so logging a value every frame
-/// allocates nothing.
+/// allocates nothing. The file never grows past twice <see cref="RotateBytes"/>: when it reaches
+/// that size it becomes "NAME.1" and a new file starts. Lines are added at the file's end as it
+/// stands, so two programs sharing a log file do not overwrite each other's lines. A file that
+/// cannot be written (a full disk) is tried again every second, and the log says how many lines
+/// it missed once it works again.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     public const int Capacity = 65536;
 
-    /// <summary>A log file this big is moved to "NAME.1" (replacing the one before) when the game starts.</summary>
+    /// <summary>A log file this big is moved to "NAME.1" (replacing the one before), at start and while running.</summary>
     public const long RotateBytes = 4 * 1024 * 1024;
 
     private readonly LogEntry[] entries = new LogEntry[Capacity];
@@ -36,7 +40,12 @@ public sealed class GameLog : IDisposable
     private int start;
     private int count;
     private readonly TextWriter? terminalWriter;
-    private TextWriter? file;
+    private string? filePath;
+    private FileStream? fileStream;
+    private StreamWriter? file;
+    private long lastFileAttempt;
+    private int lostLines;
+    private bool fileFailing;
 
     /// <param name="terminalWriter">Where the terminal copy goes; standard error when null.</param>
     public GameLog(TerminalCopy terminal = TerminalCopy.None, TextWriter? terminalWriter = null)
@@ -49,21 +58,48 @@ public sealed class GameLog : IDisposable
 
     public int Count => count;
 
-    /// <summary>Also append every line to this file. A file that cannot be opened is reported once and skipped.</summary>
+    /// <summary>How long a log file that cannot be written waits before it is tried again.</summary>
+    internal TimeSpan FileRetryInterval { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Also append every line to this file. A file that cannot be opened is reported once and tried again later.</summary>
     public void OpenFile(string path)
     {
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            filePath = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(filePath);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var existing = new FileInfo(path);
-            if (existing.Exists && existing.Length >= RotateBytes) File.Move(path, path + ".1", overwrite: true);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var existing = new FileInfo(filePath);
+            if (existing.Exists && existing.Length >= RotateBytes) File.Move(filePath, filePath + ".1", overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
         {
-            file = null;
-            Message("Log file " + path + " cannot be opened (" + e.Message + "); logging to memory only");
+            if (filePath == null)
+            {
+                Message("Log file " + path + " cannot be opened (" + e.Message + "); logging to memory only");
+                return;
+            }
+        }
+        if (TryOpenFile(out string? problem)) return;
+        fileFailing = true;
+        Message("Log file " + filePath + " cannot be opened (" + problem + "); logging to memory and trying again");
+    }
+
+    private bool TryOpenFile(out string? problem)
+    {
+        problem = null;
+        lastFileAttempt = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            fileStream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            file = new StreamWriter(fileStream) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
+        {
+            CloseFile();
+            problem = e.Message;
+            return false;
         }
     }
 
@@ -115,6 +151,13 @@ public sealed class GameLog : IDisposable
 
     private void Add(LogEntry entry)
     {
+        Remember(entry);
+        if (filePath != null) ToFile(entry);
+        ToTerminal(entry);
+    }
+
+    private void Remember(in LogEntry entry)
+    {
         if (count == Capacity)
         {
             entries[start] = entry;
@@ -125,28 +168,101 @@ public sealed class GameLog : IDisposable
             entries[(start + count) % Capacity] = entry;
             count++;
         }
-        if (file != null) Emit(file, entry);
-        if (Terminal == TerminalCopy.Everything || (Terminal == TerminalCopy.Messages && entry.IsMessage))
-            Emit(terminalWriter ?? Console.Error, entry);
+    }
+
+    private void ToTerminal(in LogEntry entry)
+    {
+        if (Terminal != TerminalCopy.Everything && !(Terminal == TerminalCopy.Messages && entry.IsMessage)) return;
+        try { Emit(terminalWriter ?? Console.Error, entry); }
+        catch (Exception e) when (IsFileFailure(e) || e is ObjectDisposedException) { }
+    }
+
+    /// <summary>A note about the log file itself: memory and terminal, never back into the file's own error handling.</summary>
+    private void Note(string text)
+    {
+        var entry = new LogEntry(text, 0, false, false, true);
+        Remember(entry);
+        ToTerminal(entry);
+    }
+
+    private void ToFile(in LogEntry entry)
+    {
+        if (file == null && !Reopen())
+        {
+            lostLines++;
+            return;
+        }
+        try
+        {
+            if (lostLines > 0)
+            {
+                string note = "Log file " + filePath + " works again; " + lostLines.ToString(CultureInfo.InvariantCulture) + " lines could not be written to it";
+                WriteToFile(new LogEntry(note, 0, false, false, true));
+                lostLines = 0;
+                fileFailing = false;
+                Note(note);
+            }
+            WriteToFile(entry);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            CloseFile();
+            lastFileAttempt = System.Diagnostics.Stopwatch.GetTimestamp();
+            lostLines++;
+            if (fileFailing) return;
+            fileFailing = true;
+            Note("Log file " + filePath + " cannot be written (" + e.Message + "); logging to memory and trying again");
+        }
+    }
+
+    private void WriteToFile(in LogEntry entry)
+    {
+        // Another program appending to the same file moves its end.
+        if (fileStream!.CanSeek) fileStream.Seek(0, SeekOrigin.End);
+        Emit(file!, entry);
+        if (fileStream.CanSeek && fileStream.Position >= RotateBytes) Rotate();
+    }
+
+    /// <summary>After a failure, tries the file again once the retry interval has passed; true when it is open.</summary>
+    private bool Reopen() =>
+        System.Diagnostics.Stopwatch.GetElapsedTime(lastFileAttempt) >= FileRetryInterval && TryOpenFile(out _);
+
+    /// <summary>The full file becomes NAME.1 and a new one starts; when another program already did that, this one follows it to the new file.</summary>
+    private void Rotate()
+    {
+        long mine = fileStream!.Position;
+        CloseFile();
+        var current = new FileInfo(filePath!);
+        if (current.Exists && current.Length >= mine) File.Move(filePath!, filePath + ".1", overwrite: true);
+        if (!TryOpenFile(out string? problem)) throw new IOException(problem);
     }
 
     private void Emit(TextWriter writer, in LogEntry entry)
     {
-        try
-        {
-            if (!entry.IsNumber) { writer.WriteLine(entry.Text); return; }
-            int written;
-            if (entry.IsFloat) ((float)entry.Number).TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
-            else entry.Number.TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
-            writer.WriteLine(scratch.AsSpan(0, written));
-        }
-        catch (IOException)
-        {
-            if (ReferenceEquals(writer, file)) file = null;
-        }
+        if (!entry.IsNumber) { writer.WriteLine(entry.Text); return; }
+        int written;
+        if (entry.IsFloat) ((float)entry.Number).TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
+        else entry.Number.TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
+        writer.WriteLine(scratch.AsSpan(0, written));
     }
 
-    public void Dispose() { file?.Dispose(); file = null; }
+    private void CloseFile()
+    {
+        try { file?.Dispose(); }
+        catch (Exception e) when (IsFileFailure(e)) { }
+        try { fileStream?.Dispose(); }
+        catch (Exception e) when (IsFileFailure(e)) { }
+        file = null;
+        fileStream = null;
+    }
+
+    private static bool IsFileFailure(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    public void Dispose()
+    {
+        CloseFile();
+        filePath = null;
+    }
 
     private readonly record struct LogEntry(string? Text, double Number, bool IsNumber, bool IsFloat, bool IsMessage)
     {
