@@ -12,11 +12,15 @@ public static class Program
     public const int ExitUsage = 2;
     public const int ExitFailure = 70;
 
+    /// <summary>The run ended, but its progress or a file it was asked to write (a screenshot) could not be written.</summary>
+    public const int ExitNotWritten = 74;
+
     public static int Main(string[] args) => Run(args);
 
     /// <summary>Runs the program; <paramref name="extend"/> (developer tools) may add to the world once the game has set it up.</summary>
     public static int Run(string[] args, Action<World>? extend = null)
     {
+        StandardStreams.MakeForgiving();
         var parse = LaunchOptionsParser.Parse(args);
         if (parse.Help)
         {
@@ -30,30 +34,42 @@ public static class Program
             Console.Error.Write(Usage.Text);
             return ExitUsage;
         }
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        int screenWidth = 0, screenHeight = 0;
+        if (!options.Headless && DisplayCheck.Problem(out screenWidth, out screenHeight) is { } noWindow)
         {
-            Console.Error.WriteLine(DisplayCheck.Advice);
+            Console.Error.WriteLine(noWindow);
             return ExitNoDisplay;
         }
 
-        using var session = GameSession.Start(options, extend, out string? error);
+        GameSession? session;
+        string? error;
+        try
+        {
+            session = GameSession.Start(options, extend, screenWidth, screenHeight, out error);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("ArmoredRun: the game could not start (" + e.GetType().Name + ": " + e.Message + ")");
+            return ExitFailure;
+        }
         if (session == null)
         {
             Console.Error.WriteLine("ArmoredRun: " + error);
             return ExitUsage;
         }
-        try
+        using (session)
         {
-            if (options.Headless) HeadlessRunner.Run(session);
-            else WindowRunner.Run(session);
+            try
+            {
+                if (options.Headless) HeadlessRunner.Run(session);
+                else WindowRunner.Run(session);
+            }
+            catch (Exception e)
+            {
+                session.Failed(e);
+                return ExitFailure;
+            }
+            return session.Finish() ? 0 : ExitNotWritten;
         }
-        catch (Exception e)
-        {
-            session.Log.Message("The game stopped with an error: " + e);
-            if (options.Quiet) Console.Error.WriteLine("ArmoredRun: the game stopped with an error: " + e);
-            return ExitFailure;
-        }
-        session.Log.Message("Armored Run ended");
-        return 0;
     }
 }

@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Scenes;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
@@ -12,11 +13,29 @@ namespace ArmoredRun.Game;
 /// </summary>
 public static class GameStart
 {
+    /// <summary>Checks the start options against the game's scenes, levels and trucks without a world, so nothing is touched on disk yet.</summary>
+    public static bool Check(StartOptions options, out string? error)
+    {
+        var scenes = new SceneList();
+        GameScenes.Register(scenes);
+        return Check(scenes, options, out error) >= 0;
+    }
+
     /// <summary>Prepares the world; returns the position of the first scene, or -1 with a message saying what is wrong.</summary>
     public static int Prepare(World world, StartOptions options, out string? error)
     {
         GameScenes.Register(world.Scenes);
-        int first = FirstScene(world, options, out error);
+        int first = Check(world.Scenes, options, out error);
+        if (first < 0) return -1;
+        AdsSetup.Configure(world, options.NoAds ? AdsMode.None : AdsMode.HouseAds, options.AdTest, options.SettingsFolder);
+        if (options.Level is int l) world.Store.Write(ProgressKeys.Level, l);
+        if (options.Truck is int t) world.Store.Write(ProgressKeys.TruckSelected, t);
+        return first;
+    }
+
+    private static int Check(SceneList scenes, StartOptions options, out string? error)
+    {
+        int first = FirstScene(scenes, options, out error);
         if (first < 0) return -1;
         if (options.Level is int level && !Gamemanager.IsLevel(level))
         {
@@ -28,33 +47,28 @@ public static class GameStart
             error = "there is no truck " + truck + ": the garage's trucks go from 1 to " + Gamemanager.TruckCount;
             return -1;
         }
-
-        AdsSetup.Configure(world, options.NoAds ? AdsMode.None : AdsMode.HouseAds, options.AdTest, options.SettingsFolder);
-        if (options.Level is int l) world.Store.Write(ProgressKeys.Level, l);
-        if (options.Truck is int t) world.Store.Write(ProgressKeys.TruckSelected, t);
         return first;
     }
 
-    private static int FirstScene(World world, StartOptions options, out string? error)
+    private static int FirstScene(SceneList scenes, StartOptions options, out string? error)
     {
         error = null;
-        var scenes = world.Scenes;
         if (options.SceneName != null)
         {
             int index = scenes.IndexOf(options.SceneName);
             if (index >= 0) return index;
-            error = "there is no scene named \"" + options.SceneName + "\"; scenes: " + SceneList(world);
+            error = "there is no scene named \"" + options.SceneName + "\"; scenes: " + ListOf(scenes);
             return -1;
         }
         if (options.ScenePosition >= 0 && options.ScenePosition < scenes.Count) return options.ScenePosition;
-        error = "there is no scene at position " + options.ScenePosition + "; scenes: " + SceneList(world);
+        error = "there is no scene at position " + options.ScenePosition + "; scenes: " + ListOf(scenes);
         return -1;
     }
 
-    private static string SceneList(World world)
+    private static string ListOf(SceneList scenes)
     {
         var names = new List<string>();
-        for (int i = 0; i < world.Scenes.Count; i++) names.Add(i + " \"" + world.Scenes.NameAt(i) + "\"");
+        for (int i = 0; i < scenes.Count; i++) names.Add(i + " \"" + scenes.NameAt(i) + "\"");
         return string.Join(", ", names);
     }
 }

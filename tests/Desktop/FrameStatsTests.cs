@@ -19,7 +19,7 @@ public class FrameStatsTests
     [Fact]
     public void The_frames_that_load_and_start_a_scene_are_counted_apart_from_the_steady_ones()
     {
-        var stats = new FrameStats(400);
+        var stats = new FrameStats();
         for (int f = 0; f < 100; f++) Frame(stats, 1);
         Frame(stats, 2, bytes: 10_000_000);
         Frame(stats, 2, bytes: 500_000);

@@ -10,12 +10,20 @@ namespace ArmoredRun.Desktop.Running;
 /// and vertices per frame. The first frames (start-up, shader and font loading) are left out of the
 /// figures when the run is long enough, and so are the bytes of the frames that load a scene and
 /// start it (building its objects, their creation steps, its first drawing), which are reported on their own.
+/// Its memory is fixed however long the run: the first frames are kept exactly, the rest in a
+/// histogram of 0.01 ms steps up to 100 ms and 1 ms steps up to 10 s.
 /// </summary>
 public sealed class FrameStats
 {
     private const int WarmUpFrames = 30;
-    private const int MaxPlannedFrames = 1 << 20;
-    private double[] millis;
+    private const double FineStep = 0.01, FineEnd = 100, CoarseStep = 1, CoarseEnd = 10_000;
+    private const int FineBins = (int)(FineEnd / FineStep);
+    private const int Bins = FineBins + (int)((CoarseEnd - FineEnd) / CoarseStep) + 1;
+
+    /// <summary>Exact times of the first frames: all of a short run, the warm-up of a long one.</summary>
+    private readonly double[] first = new double[2 * WarmUpFrames];
+    private readonly int[] histogram = new int[Bins];
+    private double histogramSum;
     private int count;
     private long frameStart;
     private long runStart;
@@ -29,12 +37,6 @@ public sealed class FrameStats
     private double seconds;
     private long drawCalls, objects, vertices;
     private int sceneFrames;
-
-    /// <param name="plannedFrames">Frames expected, so the record need not grow while measuring.</param>
-    public FrameStats(int? plannedFrames)
-    {
-        millis = new double[Math.Clamp(plannedFrames ?? 4096, 16, MaxPlannedFrames)];
-    }
 
     public int Frames => count;
 
@@ -50,8 +52,14 @@ public sealed class FrameStats
     public void EndFrame(int sceneLoads, in SceneCounts scene = default)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
-        if (count == millis.Length) Array.Resize(ref millis, millis.Length * 2);
-        millis[count++] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (count < first.Length) first[count] = ms;
+        if (count >= WarmUpFrames)
+        {
+            histogram[Bin(ms)]++;
+            histogramSum += ms;
+        }
+        count++;
         bool loaded = lastSceneLoads >= 0 && sceneLoads != lastSceneLoads;
         lastSceneLoads = sceneLoads;
         if (count <= WarmUpFrames) { starting = false; return; }
@@ -80,12 +88,21 @@ public sealed class FrameStats
         if (count == 0) return "Frame stats (" + mode + "): no frames";
         int skip = count > 2 * WarmUpFrames ? WarmUpFrames : 0;
         int n = count - skip;
-        var steady = millis.AsSpan(skip, n).ToArray();
-        Array.Sort(steady);
-        double sum = 0;
-        foreach (var m in steady) sum += m;
-        double mean = sum / n;
-        double p99 = steady[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
+        double mean, p99;
+        if (skip == 0)
+        {
+            var exact = first.AsSpan(0, count).ToArray();
+            Array.Sort(exact);
+            double sum = 0;
+            foreach (var m in exact) sum += m;
+            mean = sum / n;
+            p99 = exact[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
+        }
+        else
+        {
+            mean = histogramSum / n;
+            p99 = Percentile(Math.Min(n, (int)Math.Ceiling(n * 0.99)));
+        }
         double bytesPerFrame = skip > 0 && steadyFrames > 0 ? steadyBytes / (double)steadyFrames : double.NaN;
         var inv = CultureInfo.InvariantCulture;
         string loads = loadFrames == 0 ? "" : string.Format(inv, ", leaving out {0} frames that load or start a scene: {1:0} bytes", loadFrames, loadBytes);
@@ -95,5 +112,23 @@ public sealed class FrameStats
         if (drawCalls == 0) return summary;
         return summary + string.Format(inv, "; 3D scene per frame: {0:0.0} draw calls, {1:0} objects, {2:0} vertices",
             drawCalls / (double)sceneFrames, objects / (double)sceneFrames, vertices / (double)sceneFrames);
+    }
+
+    private static int Bin(double ms)
+    {
+        if (ms < FineEnd) return (int)(Math.Max(ms, 0) / FineStep);
+        return Math.Min(Bins - 1, FineBins + (int)((ms - FineEnd) / CoarseStep));
+    }
+
+    /// <summary>The middle of the bin that holds the rank-th fastest frame after the warm-up.</summary>
+    private double Percentile(int rank)
+    {
+        int seen = 0;
+        for (int bin = 0; bin < Bins; bin++)
+        {
+            seen += histogram[bin];
+            if (seen >= rank) return bin < FineBins ? (bin + 0.5) * FineStep : FineEnd + (bin - FineBins + 0.5) * CoarseStep;
+        }
+        return CoarseEnd;
     }
 }

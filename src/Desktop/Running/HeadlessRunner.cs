@@ -18,7 +18,7 @@ public static class HeadlessRunner
         world.ScreenWidth = options.Width;
         world.ScreenHeight = options.Height;
         session.LoadFirstScene();
-        var stats = options.Stats ? new FrameStats(options.Frames) : null;
+        var stats = options.Stats ? new FrameStats() : null;
         long limit = options.Frames ?? long.MaxValue;
         for (long frame = 0; frame < limit && !session.Platform.QuitRequested; frame++)
         {

@@ -16,7 +16,6 @@ namespace ArmoredRun.Desktop.Running;
 public static class WindowRunner
 {
     public const string Title = "Armored Run";
-    private const int UncappedDrawsPerFrame = 16;
     private const int CappedRate = 60;
 
     public static void Run(GameSession session)
@@ -24,7 +23,7 @@ public static class WindowRunner
         var options = session.Options;
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, Title);
+        InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : Title + " (progress is not being saved)");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
 
@@ -53,8 +52,7 @@ public static class WindowRunner
         using var rawButtons = X11RawButtons.Open(out string? noRaw);
         if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
         var input = new DesktopInput(rawButtons);
-        // Uncapped, a window draws several times per world frame; the record is sized so it does not grow while measuring.
-        var stats = options.Stats ? new FrameStats(options.Frames * (options.Uncapped ? UncappedDrawsPerFrame : 1)) : null;
+        var stats = options.Stats ? new FrameStats() : null;
         var step = new FixedStep();
         var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
         long limit = options.Frames ?? long.MaxValue;
@@ -85,16 +83,17 @@ public static class WindowRunner
         }
         stats?.Finish();
         world.Store.Flush();
-        if (options.ScreenshotPath != null) SaveFinalPicture(session, drawer, options.ScreenshotPath);
+        if (options.ScreenshotPath != null && !SaveFinalPicture(session, drawer, options.ScreenshotPath)) session.NotWritten(options.ScreenshotPath);
         if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames"));
     }
 
     /// <summary>Draws the world once more as it stands and saves that picture.</summary>
-    private static void SaveFinalPicture(GameSession session, FrameDrawer drawer, string path)
+    private static bool SaveFinalPicture(GameSession session, FrameDrawer drawer, string path)
     {
         BeginDrawing();
         drawer.Draw(session.World, GetRenderWidth(), GetRenderHeight());
-        Screenshot.Save(path, session.Log);
+        bool saved = Screenshot.Save(path, session.Log);
         EndDrawing();
+        return saved;
     }
 }
