@@ -1,4 +1,5 @@
 using ArmoredRun.Desktop;
+using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
 
@@ -47,5 +48,82 @@ public sealed class DesktopStartupTests : IDisposable
     public void An_unknown_scene_or_a_bad_value_exits_with_code_two(string option, string value)
     {
         Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", folder, option, value]));
+    }
+
+    [Fact]
+    public void A_second_copy_on_a_held_data_folder_plays_without_saving_and_leaves_the_file_alone()
+    {
+        Directory.CreateDirectory(folder);
+        string save = Path.Combine(folder, ProgressStore.FileName);
+        const string held = "armored-run progress 1\nlevel=2\ntruckSelected=1\nun_lock=7\nend\n";
+        File.WriteAllText(save, held);
+        using var first = DataFolderLock.Take(folder);
+        Assert.Equal(FolderClaim.Held, first.Claim);
+
+        int code = Program.Main(["--headless", "--frames", "5", "--quiet", "--data-dir", folder, "--level", "4", "--truck", "3"]);
+
+        Assert.Equal(0, code);
+        Assert.Equal(held, File.ReadAllText(save));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Contains("this one plays without saving", File.ReadAllText(Path.Combine(folder, "armored-run.log")));
+    }
+
+    [Fact]
+    public void Once_the_first_copy_has_ended_the_next_one_saves()
+    {
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--quiet", "--data-dir", folder, "--level", "3"]));
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--quiet", "--data-dir", folder, "--level", "6"]));
+        using var log = new GameLog();
+        Assert.Equal(6, new ProgressStore(folder, log, saves: false).Read("level"));
+    }
+
+    [Fact]
+    public void Progress_that_cannot_be_saved_by_the_end_is_reported_with_its_own_exit_code()
+    {
+        // A folder where the save file belongs makes every save fail, as a full disk does.
+        Directory.CreateDirectory(Path.Combine(folder, ProgressStore.FileName, "blocker"));
+
+        int code = Program.Main(["--headless", "--frames", "5", "--quiet", "--data-dir", folder, "--level", "4"]);
+
+        Assert.Equal(Program.ExitNotWritten, code);
+        Assert.Contains("the progress of this run could not be saved", File.ReadAllText(Path.Combine(folder, "armored-run.log")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_a_folder_is_refused_with_code_two()
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "mine");
+
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", file]));
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", Path.Combine(file, "saves")]));
+        if (Directory.Exists("/proc/self")) Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", "/proc"]));
+        Assert.Equal("mine", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void A_bad_start_option_touches_nothing_on_disk()
+    {
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", folder, "--scene", "99"]));
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void A_failure_inside_the_game_goes_to_the_log_in_full_and_exits_with_code_seventy()
+    {
+        int code = Program.Run(["--headless", "--frames", "5", "--quiet", "--data-dir", folder],
+            world => world.Scenes.Extend(world.Scenes.NameAt(0), w => w.Create("Breaker").Add<Breaker>()));
+
+        Assert.Equal(70, code);
+        string logText = File.ReadAllText(Path.Combine(folder, "armored-run.log"));
+        Assert.Contains("the game stopped with an error (InvalidOperationException in Breaker.Frame: broken on purpose); the details are in", logText);
+        Assert.Contains("   at ", logText);
+    }
+
+    private sealed class Breaker : Behaviour
+    {
+        protected internal override void Frame() => throw new InvalidOperationException("broken on purpose");
     }
 }

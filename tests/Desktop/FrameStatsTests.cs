@@ -33,4 +33,32 @@ public class FrameStatsTests
         Assert.InRange(long.Parse(figures.Groups[2].Value, CultureInfo.InvariantCulture), 10_500_000, 10_600_000);
         Assert.NotNull(kept);
     }
+
+    [Fact]
+    public void A_long_run_keeps_its_figures_in_fixed_memory()
+    {
+        var stats = new FrameStats();
+        for (int f = 0; f < 1000; f++) Frame(stats, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 2_000_000; f++) Frame(stats, 1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        stats.Finish();
+        Assert.Contains("2001000 frames", stats.Summary("test"));
+    }
+
+    [Fact]
+    public void The_99th_percentile_comes_from_the_frames_after_the_warm_up()
+    {
+        var stats = new FrameStats();
+        for (int f = 0; f < 300; f++)
+        {
+            stats.BeginFrame();
+            if (f >= 30 && f % 50 == 0) System.Threading.Thread.Sleep(20);
+            stats.EndFrame(1);
+        }
+        stats.Finish();
+        var p99 = Regex.Match(stats.Summary("test"), @"p99 ([0-9.]+) ms");
+        Assert.True(p99.Success, stats.Summary("test"));
+        Assert.InRange(double.Parse(p99.Groups[1].Value, CultureInfo.InvariantCulture), 19, 200);
+    }
 }

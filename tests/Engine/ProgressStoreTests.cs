@@ -160,6 +160,113 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(0, log.Count);
     }
 
+    [Theory]
+    [InlineData("armored-run progress 1\n\ntotalScore=150\nun_lock=3\nend\n")]
+    [InlineData("armored-run progress 1\ntotalScore = 150\n  un_lock=\t3  \nend\n")]
+    [InlineData("\narmored-run progress 1 \ntotalScore=150\n\n\nun_lock =3\n end\n\n")]
+    [InlineData("armored-run progress 1\r\ntotalScore= 150\r\n\r\nun_lock=3\r\nend")]
+    public void Hand_edited_file_with_blank_lines_and_spaces_loads(string text)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(SavePath, text);
+        var store = Start();
+        Assert.Equal(150, store.Read("totalScore"));
+        Assert.Equal(3, store.Read("un_lock"));
+        Assert.Equal(2, store.Keys.Count);
+        Assert.Equal(0, log.Count);
+    }
+
+    [Fact]
+    public void A_huge_file_is_not_read_whole_and_is_moved_aside()
+    {
+        Directory.CreateDirectory(folder);
+        using (var big = File.Create(SavePath))
+        {
+            big.Write("armored-run progress 1\ntotalScore="u8);
+            big.SetLength(100L * 1024 * 1024);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var store = Start();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 * ProgressStore.MaxFileBytes);
+        Assert.Empty(store.Keys);
+        string aside = Assert.Single(Directory.GetFiles(folder, ProgressStore.FileName + ".corrupt-*"));
+        Assert.Equal(100L * 1024 * 1024, new FileInfo(aside).Length);
+        Assert.Contains(log.Lines(), line => line.Contains("larger than"));
+    }
+
+    [Fact]
+    public void A_long_bad_value_is_quoted_by_its_start_only()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(SavePath, "armored-run progress 1\ntotalScore=" + new string('7', 50_000) + "\u0007\nend\n");
+        Start();
+        string line = Assert.Single(log.Lines());
+        Assert.Contains("\"" + new string('7', 40) + "\"... (50001 characters) is not a 32-bit integer", line);
+        Assert.InRange(line.Length, 0, 400);
+    }
+
+    [Fact]
+    public void A_store_that_does_not_save_leaves_every_file_as_it_is()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(SavePath, "armored-run progress 1\nun_lock=4\nend\n");
+        File.WriteAllText(SavePath + ".4242" + ProgressStore.TempSuffix, "half a sa");
+        var reader = new ProgressStore(folder, log, saves: false);
+        Assert.False(reader.Saves);
+        Assert.Equal(4, reader.Read("un_lock"));
+        reader.Write("un_lock", 9);
+        reader.Flush();
+        Assert.True(reader.FlushNow());
+        Assert.Equal(9, reader.Read("un_lock"));
+        Assert.Equal("armored-run progress 1\nun_lock=4\nend\n", File.ReadAllText(SavePath));
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+
+        File.WriteAllText(SavePath, "armored-run progress 1\nun_lo");
+        Assert.Empty(new ProgressStore(folder, log, saves: false).Keys);
+        Assert.Equal("armored-run progress 1\nun_lo", File.ReadAllText(SavePath));
+        Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_save_file_that_is_a_link_is_saved_through_to_its_target()
+    {
+        string elsewhere = Path.Combine(folder, "synced");
+        Directory.CreateDirectory(elsewhere);
+        string target = Path.Combine(elsewhere, "my-progress.txt");
+        File.WriteAllText(target, "armored-run progress 1\ntotalScore=100\nend\n");
+        File.CreateSymbolicLink(SavePath, target);
+        var synced = new List<string>();
+
+        var store = Start();
+        store.SyncFolder = synced.Add;
+        store.Write("totalScore", 101);
+        store.Flush();
+
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        Assert.Contains("totalScore=101", File.ReadAllText(target));
+        Assert.Equal(101, Start().Read("totalScore"));
+        Assert.Equal([elsewhere], synced);
+    }
+
+    [Fact]
+    public void At_the_end_a_save_is_tried_again_at_once_and_says_whether_it_worked()
+    {
+        var store = Start();
+        store.Write("totalScore", 100);
+        var restore = BreakWrites();
+        store.Flush();
+        store.Write("totalScore", 101);
+        store.Flush();
+        Assert.False(store.FlushNow());
+        Assert.True(store.HasUnsavedChanges);
+
+        restore();
+        Assert.True(store.FlushNow());
+        Assert.Equal(101, Start().Read("totalScore"));
+    }
+
     [Fact]
     public void Failing_save_is_logged_once_keeps_memory_and_recovers()
     {
