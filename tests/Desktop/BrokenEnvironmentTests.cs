@@ -9,6 +9,7 @@ public sealed class BrokenEnvironmentTests : IDisposable
     public void Dispose()
     {
         if (!Directory.Exists(folder)) return;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         foreach (var file in Directory.GetFiles(folder)) File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Directory.Delete(folder, recursive: true);
     }
@@ -60,5 +61,20 @@ public sealed class BrokenEnvironmentTests : IDisposable
         Assert.Equal([save], Directory.GetFiles(folder, "progress.txt*"));
         File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal("armored-run progress 1\ntotalScore=4321\nend\n", File.ReadAllText(save));
+    }
+
+    [Fact]
+    public void A_leftover_temporary_file_in_a_read_only_folder_is_reported()
+    {
+        Directory.CreateDirectory(folder);
+        string save = Path.Combine(folder, "progress.txt");
+        File.WriteAllText(save, "armored-run progress 1\ntotalScore=120\nend\n");
+        File.WriteAllText(save + ".tmp", "armored-run progress 1\ntotalSc");
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var run = ChildProgram.Run(["--headless", "--frames", "3", "--data-dir", folder], withoutOverridingPermissions: true);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(save + ".tmp was left by a save that did not finish and cannot be removed", run.Errors);
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using ArmoredRun.Engine.Diagnostics;
 
 namespace ArmoredRun.Engine.Storage;
 
@@ -17,9 +18,6 @@ internal static class ProgressFile
 
     private static readonly SearchValues<char> ForbiddenInKey = SearchValues.Create("=\r\n");
     private static readonly char[] Blanks = [' ', '\t', '\r'];
-
-    /// <summary>A bad value is quoted in the log this far at most: the file may hold anything.</summary>
-    private const int QuoteLength = 40;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -82,21 +80,11 @@ internal static class ProgressFile
             if (key.Contains('\r')) return where + " has a line break in its key";
             string number = line[(eq + 1)..].TrimStart(Blanks);
             if (!int.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-                return where + ": " + Quote(number) + " is not a 32-bit integer";
-            if (!into.TryAdd(key, value)) return where + " repeats the key " + Quote(key);
+                return where + ": " + LogQuote.Of(number) + " is not a 32-bit integer";
+            if (!into.TryAdd(key, value)) return where + " repeats the key " + LogQuote.Of(key);
         }
         return null;
     }
 
     private static bool IsBlank(string line) => line.AsSpan().Trim(Blanks).IsEmpty;
-
-    /// <summary>The start of a text from the file, safe to put in one log line.</summary>
-    private static string Quote(string text)
-    {
-        var quoted = new StringBuilder("\"");
-        foreach (char c in text.Length > QuoteLength ? text[..QuoteLength] : text) quoted.Append(char.IsControl(c) ? '?' : c);
-        quoted.Append('"');
-        if (text.Length > QuoteLength) quoted.Append("... (").Append(text.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters)");
-        return quoted.ToString();
-    }
 }

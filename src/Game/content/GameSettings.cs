@@ -72,7 +72,7 @@ public sealed class GameSettings
             }
             if (known != null && !known.Contains(key))
             {
-                log.Message("Settings: " + path + " line " + (n + 1) + " sets the unknown key \"" + key + "\"; skipped");
+                log.Message("Settings: " + path + " line " + (n + 1) + " sets the unknown key " + LogQuote.Of(key) + "; skipped");
                 continue;
             }
             values[key] = line[(eq + 1)..].Trim();
