@@ -21,14 +21,15 @@ public static class Usage
                                  messages: start-up, warnings, errors, reports)
           --level N              choose level N to play before the first scene loads (the game checks it)
           --truck N              choose truck N (garage order) before the first scene loads (the game checks it)
-          --size WxH             window size in pixels (default 1280x720)
+          --size WxH             window size in pixels (default 1280x720; at most the screen's size)
           --uncapped             do not cap the frame rate at 60 fps (for measuring)
           --stats                print frame-time figures at exit (with the log; on standard output with --quiet)
           --no-ads               run without advertisements
           --ad-test              use the advertising test set-up
           --help, -h             show this text
 
-        Exit codes: 0 done, 1 no display to open a window on, 2 bad command line, 70 the game failed.
+        Exit codes: 0 done, 1 no display to open a window on, 2 bad command line or data folder,
+        70 the game failed, 74 progress or the screenshot could not be written.
 
         """;
 }
