@@ -99,6 +99,7 @@ public sealed class DesktopStartupTests : IDisposable
         Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", file]));
         Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", Path.Combine(file, "saves")]));
         if (Directory.Exists("/proc/self")) Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", "/proc"]));
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", Path.Combine(folder, "saves"), "--log", folder]));
         Assert.Equal("mine", File.ReadAllText(file));
         Assert.Equal([file], Directory.GetFileSystemEntries(folder));
     }

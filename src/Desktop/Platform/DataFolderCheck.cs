@@ -8,7 +8,7 @@ namespace ArmoredRun.Desktop.Platform;
 public static class DataFolderCheck
 {
     /// <summary>The system's views of processes and devices look like folders but hold no files of ours.</summary>
-    private static readonly string[] VirtualFileSystems = ["proc", "sysfs", "devpts", "cgroup", "cgroup2", "debugfs", "securityfs"];
+    private static readonly string[] VirtualFileSystems = ["proc", "sysfs", "devtmpfs", "devpts", "cgroup", "cgroup2", "debugfs", "securityfs"];
 
     /// <summary>Null when the folder can be used (it then exists); otherwise what is wrong with it.</summary>
     public static string? Problem(string folder)

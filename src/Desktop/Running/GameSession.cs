@@ -64,10 +64,15 @@ public sealed class GameSession : IDisposable
             SettingsFolder = folder,
         };
         if (!GameStart.Check(start, out error)) return null;
+        string logPath = Path.GetFullPath(options.LogPath ?? Path.Combine(folder, LogFileName));
+        if (Directory.Exists(logPath))
+        {
+            error = "--log " + logPath + " is a folder, not a file";
+            return null;
+        }
         if (options.DataDir != null && (error = DataFolderCheck.Problem(folder)) != null) return null;
 
         var log = new GameLog(options.Quiet ? TerminalCopy.None : options.Verbose ? TerminalCopy.Everything : TerminalCopy.Messages);
-        string logPath = Path.GetFullPath(options.LogPath ?? Path.Combine(folder, LogFileName));
         log.OpenFile(logPath);
 
         var folderLock = ClaimFolder(folder, log);
