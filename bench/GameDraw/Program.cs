@@ -2,7 +2,7 @@ using ArmoredRun.Bench.GameDraw;
 using ArmoredRun.Game;
 using ArmoredRun.Tools.GameplayShots;
 
-// The desktop program on a gameplay run that drives itself (steering choice made, accelerator held),
+// The desktop program on a gameplay run that drives itself (steering choice made, a steady 150 through traffic and mines),
 // for measuring how it draws: "gameplay" is the level as it stands, "busy" adds a busy road
 // (BusyRoad). Every other option is the desktop program's, e.g. --uncapped --stats --frames 1200.
 if (args.Length == 0 || args[0] is not ("gameplay" or "busy"))
@@ -16,5 +16,6 @@ if (Array.IndexOf(rest, "--scene") < 0) rest = [.. rest, "--scene", SceneNames.G
 return ArmoredRun.Desktop.Program.Run(rest, world => world.Scenes.Extend(SceneNames.Gameplay, w =>
 {
     GamePlayShot.Add(w, "tilt");
+    SteadyDrive.Add(w);
     if (busy) BusyRoad.Add(w);
 }));
