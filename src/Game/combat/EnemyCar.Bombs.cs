@@ -6,10 +6,15 @@ namespace ArmoredRun.Game.Combat;
 /// <summary>
 /// A car left far ahead in slow mode lays a mine behind it every few seconds, so a player who
 /// drops back meets them on the way. A car given no bomb template lays none, and none is laid once
-/// the run is over: nobody would drive past them, so they would pile up on the road.
+/// the run is over: nobody would drive past them, so they would pile up on the road. Nor is one
+/// laid once the truck has come close again (slow mode lasts until it is 30 behind): a mine
+/// dropped under its nose could not be seen in time, let alone steered round.
 /// </summary>
 public sealed partial class EnemyCar
 {
+    /// <summary>A mine is laid only with the truck at least this far behind (about a second at top speed, out of the fog).</summary>
+    public const float MineLead = 150;
+
     public SceneObject? bomb;
 
     /// <summary>Whole seconds from slow mode (or the last mine) to the next mine.</summary>
@@ -34,8 +39,8 @@ public sealed partial class EnemyCar
     private void DropBomb()
     {
         nextbomb = false;
-        if (bomb == null) return;
         var p = Transform.Position;
+        if (bomb == null || p.Z - (playerBody?.Transform.Position.Z ?? 0) < MineLead) return;
         World.Clone(bomb, new Vector3(p.X, p.Y + 1, p.Z));
     }
 }

@@ -46,6 +46,22 @@ public class EnemyMineTests
     }
 
     [Theory]
+    [InlineData(40f, false)]
+    [InlineData(149f, false)]
+    [InlineData(151f, true)]
+    public void A_mine_is_laid_only_with_the_truck_far_enough_behind_to_see_it(float lead, bool laid)
+    {
+        using var road = new EnemyRoad(level: 3);
+        var car = road.Place(450, 0, x: 2.5f);
+        road.Game.Frames(1);
+        Assert.True(car.InSlowMode);
+        road.MoveTruckTo(car.Transform.Position.Z - lead);
+        road.Game.Seconds(4.1);
+        Assert.True(car.InSlowMode);
+        Assert.Equal(laid ? 1 : 0, MinesAt(road, car).Count);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Once_the_run_is_lost_or_won_no_more_mines_are_laid(bool lost)
