@@ -66,11 +66,18 @@ internal static class GamePlayEnemies
         var trail = follower.Add<TrailFollower>();
         trail.target = truck;
         trail.offsetZ = EnemyTuning.SideMarkerAhead;
-        var marker = world.Create("side1", follower);
-        marker.Tag = Tags.SideMarker;
-        marker.Transform.LocalPosition = new Vector3(EnemyTuning.SideMarkerX, 0, 0);
-        var box = marker.Add<BoxCollider>();
-        box.Size = EnemyTuning.SideMarkerSize;
+        for (int i = 0; i < EnemyTuning.SideMarkerCount; i++)
+            Strip(world, follower, "side1", Tags.SideMarker, EnemyTuning.SideMarkerX + i * EnemyTuning.SideMarkerSpacing, EnemyTuning.SideMarkerSize.X);
+        Strip(world, follower, "side_block", Tags.SideBlock, EnemyTuning.LeftBarrierX, EnemyTuning.LeftBarrierWidth);
+    }
+
+    private static void Strip(World world, SceneObject follower, string name, string tag, float x, float width)
+    {
+        var strip = world.Create(name, follower);
+        strip.Tag = tag;
+        strip.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var box = strip.Add<BoxCollider>();
+        box.Size = EnemyTuning.SideMarkerSize with { X = width };
         box.Center = new Vector3(0, box.Size.Y / 2, 0);
     }
 

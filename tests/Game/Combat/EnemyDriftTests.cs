@@ -69,4 +69,52 @@ public class EnemyDriftTests
         Assert.True(car.Drift > 0);
         Assert.InRange(narrowest, -9f, -8f);
     }
+
+    [Fact]
+    public void A_car_shot_at_while_it_touches_the_right_edge_mark_is_still_turned_back_onto_the_road()
+    {
+        using var road = new EnemyRoad();
+        var car = road.Place(100, -1, 6);
+        road.Game.Frames(1);
+        float widest = 0;
+        // Pushes right every few frames, as bullets, rockets and swerves can come, but only as far
+        // as the truck's shots reach (untagged, so the car is not shot to pieces).
+        for (int i = 0; i < 1500; i++)
+        {
+            var hit = i % 3 == 0 && car.Transform.Position.X < 9.2f ? road.Touch(car, "") : null;
+            road.Game.Frames(1);
+            if (hit != null) road.World.Destroy(hit);
+            widest = MathF.Max(widest, car.Transform.Position.X);
+        }
+        Assert.True(widest < 12, "the car went off the road to x " + widest);
+        for (int i = 0; i < 300; i++) road.Game.Frames(1);
+        Assert.True(car.Drift < 0, "drift " + car.Drift + " at x " + car.Transform.Position.X + ", widest " + widest);
+        Assert.True(car.Transform.Position.X < 7.5f, "the car stayed off the road at x " + car.Transform.Position.X);
+    }
+
+    [Fact]
+    public void A_car_far_ahead_of_the_road_built_so_far_still_turns_back_at_both_edges()
+    {
+        using var road = new EnemyRoad();
+        var car = road.Place(2500, -1, 0);
+        road.Game.Frames(1);
+        road.Touch(car, "side1");
+        float narrowest = 0;
+        for (int i = 0; i < 800; i++)
+        {
+            road.Game.Frames(1);
+            narrowest = MathF.Min(narrowest, car.Transform.Position.X);
+        }
+        Assert.True(car.Drift > 0);
+        Assert.InRange(narrowest, -9f, -8f);
+
+        float widest = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            road.Game.Frames(1);
+            widest = MathF.Max(widest, car.Transform.Position.X);
+        }
+        Assert.True(car.Drift < 0);
+        Assert.InRange(widest, 6.9f, 7.4f);
+    }
 }

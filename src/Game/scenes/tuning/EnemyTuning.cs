@@ -24,12 +24,27 @@ public static class EnemyTuning
     /// <summary>
     /// A strip tagged "side1" along the right edge, inside the barrier, turns a drifting car back
     /// towards the left; the left barrier sends it right again. It follows the truck along z and
-    /// reaches far enough ahead to cover a car left far in front.
+    /// reaches far enough ahead to cover a car left far in front: a truck that dawdles below the
+    /// enemy's slowest pace lets it run ahead of the road built so far, past the road's own barriers.
     /// </summary>
     public const float SideMarkerX = 8.6f;
 
-    public static readonly Vector3 SideMarkerSize = new(0.4f, 3, 1600);
-    public const float SideMarkerAhead = 600;
+    public static readonly Vector3 SideMarkerSize = new(0.4f, 3, 8000);
+    public const float SideMarkerAhead = 3800;
+
+    /// <summary>A barrier strip riding with the marks on the left edge, where the road's own left barrier stands.</summary>
+    public const float LeftBarrierX = -10;
+
+    public const float LeftBarrierWidth = 0.5f;
+
+    /// <summary>
+    /// More marks beyond the first, this far apart: a car already touching one is not turned by
+    /// it again, so a hit while it overlaps the first would push it on off the road for ever; the
+    /// next mark it reaches turns it back, out to where no shot of the truck can reach it.
+    /// </summary>
+    public const int SideMarkerCount = 9;
+
+    public const float SideMarkerSpacing = 1;
 
     /// <summary>The helicopter starts hovering over the road ahead of the truck, high enough for the chase camera to see it from afar.</summary>
     public static readonly Vector3 HelicopterStart = new(0, 12, 70);
