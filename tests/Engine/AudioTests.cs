@@ -34,8 +34,8 @@ public class AudioTests
         var source = host.World.Create("Game manager").Add(new SoundSource { Volume = 0.5f });
         source.PlayOneShot(clip);
         source.PlayOneShot(null);
-        Assert.Equal(1, clip.PlayCount);
         var shot = Assert.Single(host.World.Audio.PendingOneShots);
+        Assert.Same(clip, shot.Clip);
         Assert.Equal(0.5f, shot.Volume);
         host.World.Audio.ClearOneShots();
         Assert.Empty(host.World.Audio.PendingOneShots);

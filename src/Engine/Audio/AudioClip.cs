@@ -15,7 +15,4 @@ public sealed class AudioClip
     public float[] Samples { get; }
     public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
-
-    /// <summary>How many times this clip was started, one-shot or from a source; tests and the desktop read it.</summary>
-    public int PlayCount { get; internal set; }
 }

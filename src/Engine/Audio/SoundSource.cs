@@ -37,7 +37,6 @@ public sealed class SoundSource : Component
         IsPaused = false;
         PlaybackTime = 0;
         PlayGeneration++;
-        Clip.PlayCount++;
     }
 
     public void Pause()
@@ -56,7 +55,6 @@ public sealed class SoundSource : Component
     public void PlayOneShot(AudioClip? clip, float scale = 1)
     {
         if (clip == null) return;
-        clip.PlayCount++;
         World.Audio.QueueOneShot(this, clip, scale);
     }
 
