@@ -76,7 +76,7 @@ public sealed class GameSession : IDisposable
         log.OpenFile(logPath);
 
         var folderLock = ClaimFolder(folder, log);
-        var store = new ProgressStore(folder, log, saves: folderLock.Claim != FolderClaim.Taken) { SyncFolder = FolderSync.Flush };
+        var store = new ProgressStore(folder, log, saves: folderLock.Claim != FolderClaim.Taken, AnotherCopy) { SyncFolder = FolderSync.Flush };
         int seed = options.Seed ?? Environment.TickCount;
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
         var world = new World(store, log, seed, platform);
@@ -101,6 +101,8 @@ public sealed class GameSession : IDisposable
                 + "; opening it at " + session.WindowWidth + "x" + session.WindowHeight);
         return session;
     }
+
+    private const string AnotherCopy = "another copy of Armored Run is using the data folder";
 
     private static int Fit(int asked, int screen) => screen > 0 ? Math.Min(asked, screen) : asked;
 

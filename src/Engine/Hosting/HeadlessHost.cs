@@ -16,10 +16,11 @@ public sealed class HeadlessHost : IDisposable
 
     /// <param name="registerScenes">Adds the game's scenes to the scene list.</param>
     /// <param name="dataFolder">Where the progress store lives; null keeps it in memory.</param>
-    public HeadlessHost(Action<SceneList> registerScenes, string? dataFolder = null, int seed = 1, GameLog? log = null)
+    /// <param name="notSavingReason">When set, the store loads <paramref name="dataFolder"/> but does not save, for this reason.</param>
+    public HeadlessHost(Action<SceneList> registerScenes, string? dataFolder = null, int seed = 1, GameLog? log = null, string? notSavingReason = null)
     {
         Log = log ?? new GameLog();
-        Store = new ProgressStore(dataFolder, Log);
+        Store = new ProgressStore(dataFolder, Log, saves: notSavingReason == null, notSavingReason);
         Platform = new RecordingPlatform();
         World = new World(Store, Log, seed, Platform);
         registerScenes(World.Scenes);

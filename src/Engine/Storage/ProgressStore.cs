@@ -36,14 +36,21 @@ public sealed class ProgressStore
 
     /// <param name="folder">Folder of the save file, created if missing; null keeps progress in memory only.</param>
     /// <param name="saves">False loads the file but never writes, moves or deletes anything in the folder.</param>
-    public ProgressStore(string? folder, GameLog log, bool saves = true)
+    /// <param name="whyNotSaving">With <paramref name="saves"/> false, why: the <see cref="NotSavingReason"/> the player is shown.</param>
+    public ProgressStore(string? folder, GameLog log, bool saves = true, string? whyNotSaving = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
-        if (folder == null || !TryCreateFolder(folder, out string dir)) return;
+        if (folder == null) return;
+        if (!TryCreateFolder(folder, out string dir))
+        {
+            NotSavingReason = "its folder cannot be created";
+            return;
+        }
 
         string path = SaveTarget(Path.Combine(dir, FileName));
         FilePath = path;
+        if (!saves) NotSavingReason = whyNotSaving ?? "saving is switched off";
         if (saves) RemoveStaleTemps(path);
         if (!TryLoad(path, saves)) return;
         this.saves = saves;
@@ -56,6 +63,12 @@ public sealed class ProgressStore
 
     /// <summary>True when changes reach <see cref="FilePath"/>; false when progress is kept in memory only.</summary>
     public bool Saves => saves;
+
+    /// <summary>
+    /// Why progress meant for a save file stays in memory this run (a few words, to follow "not being
+    /// saved: "); null when it saves, or when the store was made to keep progress in memory.
+    /// </summary>
+    public string? NotSavingReason { get; private set; }
 
     /// <summary>Values written that are not on disk, and will not be unless a flush succeeds.</summary>
     public bool HasUnsavedChanges => dirty;
@@ -192,6 +205,7 @@ public sealed class ProgressStore
         catch (Exception e) when (IsFileFailure(e))
         {
             log.Message(Tag + path + " cannot be read (" + e.Message + "); leaving it as it is and playing with default values, without saving");
+            NotSavingReason ??= "the save file cannot be read";
             return false;
         }
         if (bytes == null) problem = "it is larger than " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes, far more than a save file holds";
@@ -212,6 +226,7 @@ public sealed class ProgressStore
         {
             log.Message(Tag + path + " cannot be read (" + problem + ") and cannot be moved aside to " + aside + " (" + e.Message
                 + "); playing with default values, kept in memory only");
+            NotSavingReason ??= "the damaged save file cannot be moved aside";
             return false;
         }
         log.Message(Tag + path + " cannot be read (" + problem + "); moved it aside to " + aside + " and playing with default values");

@@ -51,6 +51,7 @@ public static class MenuPanels
         menu.btn_soundOFF = Switch(buttons, "btn_soundOFF", 1, Icon.SpeakerOff, "Sound", menu.game_soundOn, false);
 
         menu.pageNotice = PageNotice(buttons);
+        NotSavingNotice(buttons);
         menu.btn_quit = QuitConfirmation(main, menu);
     }
 
@@ -64,6 +65,21 @@ public static class MenuPanels
         card.SetActive(false);
         return notice;
     }
+
+    /// <summary>
+    /// A standing note under the button column when this run keeps its progress in memory only (for
+    /// example while another copy of the game holds the data folder), so a player knows before
+    /// spending coins or winning levels that they will not be kept.
+    /// </summary>
+    private static void NotSavingNotice(SceneObject buttons)
+    {
+        string? why = buttons.World.Store.NotSavingReason;
+        if (why == null) return;
+        var card = UiKit.Panel(buttons, "not saving", UiPlace.TopRight(48, 576, 340, 84), NoticeColor);
+        UiKit.Label(card, "text", MenuUi.Wrap("Progress is not being saved: " + why + ".", 36), UiPlace.Center(0, 0, 316, 76), 17);
+    }
+
+    private static readonly Color NoticeColor = Color.Hex(0x8A2A1E, 235);
 
     /// <summary>One face of a two-faced switch in the bottom-left corner; the "on" faces show at start.</summary>
     private static SceneObject Switch(SceneObject parent, string name, int slot, IconDrawing icon, string text, Action handler, bool shown)
