@@ -6,7 +6,8 @@ namespace ArmoredRun.Desktop.Audio;
 
 /// <summary>
 /// Plays the audio model through raylib: one voice per sound source with a clip (a gapless stream
-/// for a looping one), pooled voices for one-shots, and the global pause over all of them.
+/// for a looping one), pooled voices for one-shots, the global pause over all of them, and a soft
+/// limiter on the final mix.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend
 {
@@ -31,6 +32,7 @@ public sealed class RaylibAudio : IAudioBackend
         if (IsAudioDeviceReady())
         {
             SetAudioStreamBufferSizeDefault(LoopBufferFrames);
+            MixLimiterHook.Attach();
             return new RaylibAudio();
         }
         log.Message("No audio device could be opened; the game runs without sound");
@@ -84,6 +86,7 @@ public sealed class RaylibAudio : IAudioBackend
         voices.Clear();
         oneShots.Dispose();
         clips.Dispose();
+        MixLimiterHook.Detach();
         CloseAudioDevice();
     }
 }
