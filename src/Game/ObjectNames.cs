@@ -20,4 +20,13 @@ public static class ObjectNames
 
     /// <summary>The ads manager's own object, kept across scene loads.</summary>
     public const string AdsManager = "AdsManager";
+
+    /// <summary>Left by the showcase on its way out, kept across the load: the menu opens at the garage.</summary>
+    public const string BackToGarage = "back to garage";
+
+    /// <summary>The garage's way into the showcase.</summary>
+    public const string ShowcaseButton = "btnShowcase";
+
+    /// <summary>The showcase's way back to the garage.</summary>
+    public const string ShowcaseBack = "showcase back";
 }

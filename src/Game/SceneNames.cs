@@ -7,8 +7,8 @@ public static class SceneNames
     public const string Menu = "menue";
     public const string Gameplay = "GamePlay";
 
-    /// <summary>A maintainers' look at the 3D content, last in the list.</summary>
-    public const string ContentPreview = "ContentPreview";
+    /// <summary>Every model of the game on show, one at a time.</summary>
+    public const string Showcase = "Showcase";
 
     /// <summary>The main menu's position in the scene list.</summary>
     public const int MenuPosition = 1;

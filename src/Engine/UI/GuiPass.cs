@@ -33,4 +33,12 @@ public sealed class GuiPass
         commands.Add(new GuiCommand(rect, label, hot && input.PointerHeld));
         return hot && input.PointerUp;
     }
+
+    /// <summary>A button that a key also works: true in the frame the pointer comes up over it or the key goes down.</summary>
+    public bool Button(RectF rect, string label, Key key)
+    {
+        bool hot = rect.Contains(input.PointerPosition);
+        commands.Add(new GuiCommand(rect, label, (hot && input.PointerHeld) || input.KeyHeld(key)));
+        return (hot && input.PointerUp) || input.KeyDown(key);
+    }
 }

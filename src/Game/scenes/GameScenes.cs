@@ -10,6 +10,6 @@ public static class GameScenes
         list.Register(SceneNames.StartUp, StartUpScene.Build);
         list.Register(SceneNames.Menu, MenuScene.Build);
         list.Register(SceneNames.Gameplay, GamePlayScene.Build);
-        list.Register(SceneNames.ContentPreview, ContentPreviewScene.Build);
+        list.Register(SceneNames.Showcase, ShowcaseScene.Build);
     }
 }

@@ -44,6 +44,7 @@ public static class MenuScene
         GaragePanel.Build(canvas, menu, trucks);
         menu.play_panal = MenuPanels.PlayPanel(menu.bacck_truck!);
         MenuPanels.BuildLoading(canvas, menu);
+        managerObject.Add<GarageReturn>().menu = menu;
 
         if (AdsSetup.For(world).AdTest) world.Create("DisplayAdsScript").Add<DisplayAdsScript>();
     }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Content.Enemies;
+using ArmoredRun.Game.Content.Traffic;
+using ArmoredRun.Game.Viewing;
+using static ArmoredRun.Tests.Game.MenuTestKit;
+
+namespace ArmoredRun.Tests.Game;
+
+public class ShowcaseTests
+{
+    private static void Tap(HeadlessHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Step();
+        host.Input.SetKey(key, false);
+        host.Step();
+    }
+
+    [Fact]
+    public void The_showcase_names_every_model_of_the_game_in_turn_and_none_of_them_moves()
+    {
+        using var game = new FakeAdsGame();
+        var host = game.Host;
+        host.Load(SceneNames.Showcase);
+        host.Step();
+        var viewer = host.Behaviour<Viewer>();
+        var expected = new List<string>();
+        for (int i = 0; i < TruckModels.Count; i++) expected.Add(TruckModels.Info(i).Name);
+        for (int i = 0; i < CivilianCars.ModelCount; i++) expected.Add(CivilianCars.Name(i));
+        for (int i = 0; i < EnemyModels.Count; i++) expected.Add(EnemyModels.Name(i));
+        expected.AddRange(["Gunship", "Coin", "Mine", "Rocket pickup"]);
+        Assert.Equal(expected.Count, viewer.Count);
+
+        var seen = new List<string>();
+        var places = new List<Vector3>();
+        for (int i = 0; i < viewer.Count; i++)
+        {
+            var shown = viewer.Shown!;
+            Assert.Equal(shown.Name, host.Get("showcase name").Get<UiText>()!.Text);
+            Assert.EndsWith((i + 1) + " of " + viewer.Count, host.Get("showcase kind").Get<UiText>()!.Text);
+            seen.Add(shown.Name);
+            places.Add(shown.Transform.Position);
+            host.Run(30);
+            Tap(host, Key.Right);
+        }
+        Assert.Equal(expected, seen);
+        // Back at the first after a round: every model stands where it stood, nothing drove, fell or went off.
+        Assert.Equal(expected[0], viewer.Shown!.Name);
+        for (int i = 0; i < places.Count; i++)
+            Assert.Equal(places[i], host.Get(expected[i]).Transform.Position);
+        Assert.Equal(SceneNames.Showcase, host.World.SceneName);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("escape")]
+    [InlineData("backspace")]
+    public void The_garage_opens_the_showcase_and_its_way_back_returns_to_the_garage(string way)
+    {
+        using var game = new FakeAdsGame();
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Click("level_1");
+        host.Step();
+        host.Click(ObjectNames.ShowcaseButton);
+        host.Step();
+        host.Step();
+        Assert.Equal(SceneNames.Showcase, host.World.SceneName);
+
+        switch (way)
+        {
+            case "click": host.Click(ObjectNames.ShowcaseBack); host.Step(); break;
+            case "escape": host.Input.BackDown = true; host.Step(); break;
+            default: Tap(host, Key.Backspace); break;
+        }
+        host.Step();
+        Assert.Equal(SceneNames.Menu, host.World.SceneName);
+        Assert.True(Shown(host, "bacck_truck"));
+        Assert.False(Shown(host, "stage_panal") || Shown(host, "man_panal"));
+        Assert.Null(host.Find(ObjectNames.BackToGarage));
+        // From here the garage's own way back leads on as ever.
+        Tap(host, Key.Backspace);
+        Assert.True(Shown(host, "stage_panal"));
+    }
+
+    [Fact]
+    public void The_showcase_opens_from_the_command_line_by_name()
+    {
+        Assert.True(GameStart.Check(new StartOptions { SceneName = SceneNames.Showcase }, out var error), error);
+    }
+}
