@@ -24,7 +24,7 @@ public sealed class GamePlayShot : Behaviour
     private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -46,9 +46,10 @@ public sealed class GamePlayShot : Behaviour
         }
         if (frame == 2 && moment is "traffic" or "trafficfire") FillTheRoad();
         if (frame == 2 && moment == "pickups") LayPickups();
+        if (frame == 2 && moment is "firefight" or "rockets") EnemyAhead();
         if (frame == EventFrame - 40 && moment == "bombblast") MineAhead();
-        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups") controls.btnacclratorDn();
-        if (moment is "firing" or "rockets" && frame == 2) gun?.fireON();
+        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups" or "firefight") controls.btnacclratorDn();
+        if (moment is "firing" or "rockets" or "firefight" && frame == 2) gun?.fireON();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
         if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
         if (frame != EventFrame) return;
@@ -88,6 +89,19 @@ public sealed class GamePlayShot : Behaviour
         ArmoredRun.Game.Content.RoadMine.Build(World, null, new Vector3(0, 0, z + 60));
         ArmoredRun.Game.Content.RocketPickup.Build(World, null, new Vector3(4.5f, 0, z + 58));
         for (int i = 0; i < 4; i++) World.Clone(coin, new Vector3(-2.5f + 4.5f * (i % 2), 0.5f, z + 90 + 30 * i));
+    }
+
+    /// <summary>An enemy car just ahead in the truck's line of fire, and civilian cars in the lanes beside it.</summary>
+    private void EnemyAhead()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null || truck.EnemyCar.Length == 0 || truck.EnemyCar[0] is not { } enemy) return;
+        float z = truck.Transform.Position.Z;
+        // Up to speed already, so the car takes the truck's pace a few lengths ahead instead of pulling away.
+        truck.speed = 100;
+        World.Clone(enemy, new Vector3(0, 0, z + 32));
+        for (int i = 0; i < 4 && truck.trafic.Length > 0; i++)
+            if (truck.trafic[i % truck.trafic.Length] is { } car) World.Clone(car, new Vector3(i % 2 == 0 ? -4.5f : 4.5f, 0, z + 30 + 25 * i));
     }
 
     /// <summary>A mine in the truck's path, which it reaches a little before the moment.</summary>

@@ -94,5 +94,6 @@ internal static class GamePlayEnemies
         root.Add(new SoundSource { Clip = SoundSynth.HelicopterLoop(), Loop = true });
         root.Add<RotorLoudness>();
         root.Add<heliAI>().light = parts.Light;
+        root.Add<SearchlightBeam>().beam = parts.Light.FindChild("beam");
     }
 }

@@ -98,6 +98,21 @@ public class HelicopterTests
     }
 
     [Fact]
+    public void The_searchlight_beam_shines_only_while_there_is_an_enemy_car_to_follow()
+    {
+        using var road = new EnemyRoad();
+        static bool Shining(EnemyRoad r) => Heli(r).FindChild("searchlight")!.FindChild("beam")!.ActiveSelf;
+        road.Game.Frames(2);
+        Assert.False(Shining(road));
+        var car = road.Place(300, 60);
+        road.Game.Frames(2);
+        Assert.True(Shining(road));
+        road.World.Destroy(car.Object);
+        road.Game.Frames(2);
+        Assert.False(Shining(road));
+    }
+
+    [Fact]
     public void The_searchlight_looks_at_the_enemys_pointer()
     {
         using var road = new EnemyRoad();
