@@ -8,7 +8,7 @@ namespace ArmoredRun.Desktop.Rendering;
 /// Draws every visible mesh renderer with the active camera and the lighting shader. Shapes live on
 /// the GPU and each frame sends one packed matrix per object: opaque objects nearest first, one
 /// instanced call per shape and detail level, then the sky into whatever they left uncovered, then
-/// see-through objects farthest first. Without the instanced shader it falls back to the vertex batch.
+/// see-through objects farthest first; inset cameras follow in their own rectangles. Without the instanced shader it falls back to the vertex batch.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -20,9 +20,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyPainter sky = new();
     private readonly InstanceBuffer opaqueBuffer = new();
     private readonly InstanceBuffer seeThroughBuffer = new();
+    private readonly InsetViews insets = new();
+    private readonly InsetViews.ViewDrawer drawView;
 
     public SceneRenderer()
     {
+        drawView = DrawView;
         if (instancedShader.IsValid && instancedShader.InstanceTransform >= 0) instanced = new InstancedShapes(instancedShader);
         else batched = new BatchedShapes();
     }
@@ -38,9 +41,16 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(World world, int width, int height)
     {
-        var view = ViewPoint.Of(world);
-        screenClear.Clear(world.Look.Fog.Ray());
         var counts = new SceneCounts();
+        DrawView(world, ViewPoint.Of(world), width, height, ref counts);
+        insets.Draw(world, drawView, width, height, ref counts);
+        Counts = counts;
+    }
+
+    /// <summary>Draws the scene from one view into the current target (the window or an inset's texture), adding to the counts.</summary>
+    public void DrawView(World world, in ViewPoint view, int width, int height, ref SceneCounts counts)
+    {
+        screenClear.Clear(world.Look.Fog.Ray());
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         BeginMode3D(view.ToRaylib());
@@ -61,13 +71,13 @@ public sealed class SceneRenderer : IDisposable
             batched.DrawPass(world.Renderers, culling, opaque: false, ref counts);
         }
         EndMode3D();
-        Counts = counts;
     }
 
     public void Dispose()
     {
         instanced?.Dispose();
         batched?.Dispose();
+        insets.Dispose();
         opaqueBuffer.Dispose();
         seeThroughBuffer.Dispose();
         instancedShader.Dispose();

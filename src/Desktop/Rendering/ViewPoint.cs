@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Rendering;
 using Raylib_cs;
 
 namespace ArmoredRun.Desktop.Rendering;
@@ -34,11 +35,13 @@ public readonly struct ViewPoint
     public static ViewPoint Of(World world)
     {
         var camera = world.ActiveCamera;
-        if (camera != null)
-            return new ViewPoint(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far);
+        if (camera != null) return Of(camera);
         var look = MathUtil.LookRotation(DefaultTarget - DefaultEye, Vector3.UnitY);
         return new ViewPoint(DefaultEye, look, 60, 0.3f, 1200);
     }
+
+    public static ViewPoint Of(Camera camera) =>
+        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far);
 
     public Camera3D ToRaylib() => new()
     {

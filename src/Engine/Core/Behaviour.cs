@@ -4,7 +4,7 @@ namespace ArmoredRun.Engine.Core;
 
 /// <summary>
 /// A piece of game logic on a scene object. The world runs its creation step once (before its
-/// first frame step), its frame and after-frame steps every frame while it is enabled and its
+/// first frame step), its frame, after-frame and physics steps every frame while it is enabled and its
 /// object is active, its contact and trigger entry events from the physics step, and its GUI pass.
 /// </summary>
 public abstract class Behaviour : Component
@@ -41,6 +41,9 @@ public abstract class Behaviour : Component
     protected internal virtual void Create() { }
     protected internal virtual void Frame() { }
     protected internal virtual void AfterFrame() { }
+
+    /// <summary>Runs right after the physics step, once per frame.</summary>
+    protected internal virtual void PhysicsStep() { }
     protected internal virtual void OnContact(in Contact contact) { }
     protected internal virtual void OnTriggerEntry(in Contact contact) { }
     protected internal virtual void OnGui(UI.GuiPass gui) { }

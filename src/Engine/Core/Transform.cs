@@ -133,6 +133,14 @@ public sealed class Transform
         else Rotation = delta * Rotation;
     }
 
+    /// <summary>Swings the object about an axis through a world point, turning it with the swing.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var delta = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathUtil.Radians(degrees));
+        Position = point + Vector3.Transform(Position - point, delta);
+        Rotation = delta * Rotation;
+    }
+
     /// <summary>Turns the object so its forward (+z) points at the target, keeping the world's up.</summary>
     public void LookAt(Vector3 target)
     {

@@ -189,14 +189,14 @@ public sealed class World
         return null;
     }
 
-    /// <summary>The active camera with the highest depth, or null.</summary>
+    /// <summary>The active whole-window camera with the highest depth, or null; inset cameras never are.</summary>
     public Camera? ActiveCamera
     {
         get
         {
             Camera? best = null;
             foreach (var c in cameras)
-                if (c.Object.ActiveInHierarchy && (best == null || c.Depth > best.Depth)) best = c;
+                if (c.Viewport == null && c.Object.ActiveInHierarchy && (best == null || c.Depth > best.Depth)) best = c;
             return best;
         }
     }
@@ -277,6 +277,7 @@ public sealed class World
         Time.BeginFrame(MathF.Min(seconds, MaxFrameTime));
         RunCreationSteps();
         Physics.Step(Time.FrameTime);
+        RunPhysicsSteps();
         Ui.Layout(ScreenWidth, ScreenHeight);
         Ui.ProcessInput(Input, Time.UnscaledFrameTime);
         RunFrameSteps();
@@ -306,6 +307,16 @@ public sealed class World
         {
             var b = behaviours[i];
             if (b.Created && b.IsLive) b.Frame();
+        }
+    }
+
+    private void RunPhysicsSteps()
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Created && b.IsLive) b.PhysicsStep();
         }
     }
 
