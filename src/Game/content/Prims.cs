@@ -40,6 +40,20 @@ public static class Prims
     public static SceneObject Tube(SceneObject parent, string name, Color color, Vector3 position, float diameter, float length) =>
         Add(parent, name, Shape.Cylinder, color, position, new Vector3(diameter, length, diameter), new Vector3(90, 0, 0));
 
+    /// <summary>
+    /// A group at <paramref name="position"/> under <paramref name="parent"/> that takes over the
+    /// parent's children where they stand, so turning it turns all of them about its own axes.
+    /// </summary>
+    public static SceneObject Hub(SceneObject parent, string name, Vector3 position, Vector3 eulerDegrees = default)
+    {
+        var hub = Group(parent, name, position, eulerDegrees);
+        var parts = new List<SceneObject>(parent.Children.Count);
+        foreach (var part in parent.Children)
+            if (part != hub) parts.Add(part);
+        foreach (var part in parts) part.SetParent(hub, keepWorldPosition: true);
+        return hub;
+    }
+
     /// <summary>An empty object that only positions its children.</summary>
     public static SceneObject Group(SceneObject parent, string name, Vector3 position, Vector3 eulerDegrees = default)
     {

@@ -12,13 +12,17 @@ namespace ArmoredRun.Game.Player;
 /// hidden the truck's body, and the truck coasts on unseen until its controller is switched off;
 /// so a copy of the chosen truck stays behind where it crashed as a wreck (darkened, knocked
 /// askew, its front crumpled and its lights smashed) giving off smoke, flames and sparks, and a
-/// camera of its own holds the view there. The cracked windscreen shows only in a cockpit crash.
+/// camera of its own holds the view there, while the wreck rolls over onto its side. The cracked windscreen shows only in a cockpit crash.
 /// The road clearer then trails the wreck, so the road under it stays.
 /// </summary>
 public sealed class CrashScene : Behaviour
 {
     public const int CameraDepth = 10;
     public const string WreckName = "wreck";
+    public const string HingeName = "tipping hinge";
+
+    /// <summary>Half a truck's width: the hinge the wreck rolls over on sits this far left of its middle.</summary>
+    private const float HalfWidth = 1.25f;
 
     /// <summary>Pieces further forward than this (the bonnet, grille, ram, lights) are crumpled back.</summary>
     private const float FrontZ = 1.2f;
@@ -73,7 +77,11 @@ public sealed class CrashScene : Behaviour
         wreck.Name = WreckName;
         wreck.SetActive(true);
         if (body == null) wreck.Transform.Position = at;
-        else Batter(wreck);
+        else
+        {
+            Batter(wreck);
+            TipOver(wreck);
+        }
 
         var held = HoldTheView(at + new Vector3(CloseView.X * -swerve, CloseView.Y, CloseView.Z));
         // From the cockpit the wreck's own bonnet is out of sight: the cabin's smokes in front of the view.
@@ -119,6 +127,12 @@ public sealed class CrashScene : Behaviour
             Soot(part);
         }
     }
+
+    /// <summary>
+    /// Hangs the wreck's parts on a hinge along its left sill, which <see cref="routation"/> turns
+    /// so the wreck rolls onto its side; the smoke and flames stay upright on the wreck itself.
+    /// </summary>
+    private static void TipOver(SceneObject model) => Prims.Hub(model, HingeName, new Vector3(-HalfWidth, 0, 0)).Add<routation>();
 
     private static void Soot(SceneObject part)
     {

@@ -15,13 +15,7 @@ public sealed class lighttogal : Behaviour
 
     protected override bool IsReusable => true;
 
-    protected override void Restart(Behaviour template)
-    {
-        var source = (lighttogal)template;
-        blulight = source.blulight;
-        redight = source.redight;
-        time = true;
-    }
+    protected override void Restart(Behaviour template) => time = true;
 
     protected override void Frame()
     {

@@ -8,5 +8,12 @@ public sealed class wheelRoutation : Behaviour
 {
     protected override bool IsReusable => true;
 
+    /// <summary>Sets every object named <paramref name="wheelName"/> in the model spinning.</summary>
+    public static void AddToWheels(SceneObject model, string wheelName)
+    {
+        if (model.Name == wheelName && model.Get<wheelRoutation>() == null) model.Add<wheelRoutation>();
+        foreach (var child in model.Children) AddToWheels(child, wheelName);
+    }
+
     protected override void Frame() => Transform.Rotate(Vector3.UnitX, 25, Space.Self);
 }

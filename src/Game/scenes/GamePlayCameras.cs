@@ -2,6 +2,8 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Content.Enemies;
+using ArmoredRun.Game.Player;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -43,8 +45,41 @@ internal sealed class GamePlayCameras
         eyeView.Near = CameraTuning.EyeNear;
         var cabin = CockpitCabin.Build(eye, ChosenPaint(world));
         eye.SetActive(false);
+        MiniMap(world, truck.Root);
+        EnemyCloseUp(world);
         return new GamePlayCameras(head, eye, cabin);
     }
+
+    /// <summary>A top-down map of the road ahead in a HUD corner: it keeps its place over the truck and never turns.</summary>
+    private static void MiniMap(World world, SceneObject truck)
+    {
+        var map = world.Create(MiniMapName);
+        map.Transform.Position = truck.Transform.Position + CameraTuning.MapOffset;
+        map.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var view = map.Add<Camera>();
+        view.FieldOfView = CameraTuning.MapFieldOfView;
+        view.Far = CameraTuning.MapOffset.Y + 5;
+        view.Viewport = CameraTuning.MapRect;
+        view.FrameColor = UiKit.Card;
+        view.FrameWidth = 3;
+        map.Add<fallowPlayer>().player = truck;
+    }
+
+    /// <summary>The close-up of each new enemy car, in a window of its own on the right.</summary>
+    private static void EnemyCloseUp(World world)
+    {
+        var o = world.Create(CloseUpName);
+        var view = o.Add<Camera>();
+        view.FieldOfView = 40;
+        view.Viewport = CameraTuning.CloseUpRect;
+        view.FrameColor = EnemyPalette.BeaconRed;
+        view.FrameWidth = 3;
+        o.Add<camraRoutatiuon>();
+        world.Create("enemy close-up director").Add<Player.EnemyCloseUp>().closeUp = o;
+    }
+
+    public const string MiniMapName = "mini-map camera";
+    public const string CloseUpName = "enemy close-up camera";
 
     /// <summary>The cabin's bonnet wears the stored truck's paint.</summary>
     private static Color ChosenPaint(World world)

@@ -5,6 +5,8 @@ using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
+using ArmoredRun.Game.Content.Trucks;
+using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
 
@@ -30,6 +32,7 @@ internal static class GamePlayEnemies
         for (int i = 0; i < cars.Length; i++)
         {
             var car = EnemyModels.BuildCar(world, i);
+            wheelRoutation.AddToWheels(car, TruckParts.AxleName);
             var enemy = car.Add<EnemyCar>();
             enemy.traficSpeed = EnemyTuning.StartSpeeds[i];
             enemy.fireefect = fire;
@@ -86,14 +89,30 @@ internal static class GamePlayEnemies
         var root = world.Create("helicopter");
         root.Transform.Position = EnemyTuning.HelicopterStart;
         var parts = Helicopter.Build(root);
-        var main = parts.MainRotor.Add<RotorSpin>();
-        main.degreesPerSecond = EnemyTuning.MainRotorSpin;
-        var tail = parts.TailRotor.Add<RotorSpin>();
-        tail.axis = Vector3.UnitX;
-        tail.degreesPerSecond = EnemyTuning.TailRotorSpin;
+        // The fan turns about its own z: the main rotor's hub stands z up, the tail rotor's z across.
+        Fan(parts.MainRotor, new Vector3(-90, 0, 0));
+        Fan(parts.TailRotor, new Vector3(0, 90, 0));
+        FlareHolder(world, root);
         root.Add(new SoundSource { Clip = SoundSynth.HelicopterLoop(), Loop = true });
         root.Add<RotorLoudness>();
         root.Add<heliAI>().light = parts.Light;
         root.Add<SearchlightBeam>().beam = parts.Light.FindChild("beam");
+    }
+
+    /// <summary>Moves a rotor's parts onto a hub whose own z is the rotor's axis, and spins the hub.</summary>
+    private static void Fan(SceneObject rotor, Vector3 hubAngles) => Prims.Hub(rotor, "fan hub", Vector3.Zero, hubAngles).Add<fainRoutation>();
+
+    /// <summary>A holder of three burning flares under the tail boom, tumbling slowly.</summary>
+    private static void FlareHolder(World world, SceneObject helicopter)
+    {
+        var holder = Prims.Group(helicopter, "flare holder", EnemyTuning.FlareHolderAt);
+        Prims.Add(holder, "flare hub", Engine.Rendering.Shape.Sphere, Palette.GunMetal, Vector3.Zero, new Vector3(0.35f));
+        for (int i = 0; i < 3; i++)
+        {
+            var arm = Prims.Group(holder, "flare arm", Vector3.Zero, new Vector3(0, 120 * i, 0));
+            Prims.Box(arm, "flare rod", Palette.GunMetal, new Vector3(0, 0, 0.45f), new Vector3(0.08f, 0.08f, 0.9f));
+            Prims.Glow(arm, "flare", EnemyPalette.Flare, new Vector3(0, 0, 0.95f), new Vector3(0.28f), Engine.Rendering.Shape.Sphere);
+        }
+        holder.Add<RotateFlareHolder>();
     }
 }

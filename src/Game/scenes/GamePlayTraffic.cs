@@ -77,7 +77,7 @@ internal static class GamePlayTraffic
         ai.effectedCar = wreck;
         ai.target = target;
 
-        car.Add<WheelSpin>().Radius = CivilianCars.WheelDiameter(model) / 2;
+        wheelRoutation.AddToWheels(car, CarParts.WheelName);
         car.Add(new SoundSource { Clip = SoundSynth.Horn(), Volume = HornVolume });
         car.Add<CarHorn>();
         return car;

@@ -106,6 +106,8 @@ internal sealed class GamePlayTruck
     {
         var wheel = TruckModels.BuildSteeringWheel(world, truck, index);
         wheel.Transform.LocalPosition = TruckTuning.SteeringWheelSeat;
+        // The rim also winds on by itself while the tilt keeps changing, on top of the controller's turn.
+        Prims.Hub(wheel, "rim", Vector3.Zero).Add<steeringRoutation>();
         wheel.SetActive(false);
         return wheel;
     }

@@ -16,6 +16,8 @@ public static class EnemyPalette
     public static readonly Color Rivet = Color.Hex(0x6A6E74);
     public static readonly Color Slit = Color.Hex(0x0C0C0E);
     public static readonly Color BeaconRed = Color.Hex(0xFF2A1E);
+    public static readonly Color BeaconBlue = Color.Hex(0x2F6BFF);
+    public static readonly Color Flare = Color.Hex(0xFF8A2A);
     public static readonly Color BeaconDim = Color.Hex(0x5A1410);
     public static readonly Color HostileEye = Color.Hex(0xFF4A20);
 

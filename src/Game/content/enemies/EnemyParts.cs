@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Content.Trucks;
 
 namespace ArmoredRun.Game.Content.Enemies;
@@ -13,8 +13,9 @@ namespace ArmoredRun.Game.Content.Enemies;
 /// </summary>
 internal static class EnemyParts
 {
-    /// <summary>The beacon's lit dome is a child of this name, so a flasher can find it in any copy.</summary>
-    public const string BeaconLampName = "beacon_lamp";
+    /// <summary>The light bar's lit domes, by name, so they can be found in any copy.</summary>
+    public const string BlueLampName = "beacon_blue";
+    public const string RedLampName = "beacon_red";
 
     public static void Wheels(SceneObject body, EnemyLook look, float track, ReadOnlySpan<float> zs, float diameter, float width)
     {
@@ -22,9 +23,7 @@ internal static class EnemyParts
         {
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var centre = new Vector3(side * track / 2, diameter / 2, z);
-                Prims.Drum(body, "wheel", look.Tyre, centre, diameter, width);
-                Prims.Drum(body, "hub", look.Metal, centre + new Vector3(side * 0.03f, 0, 0), diameter * 0.45f, width + 0.04f);
+                TruckParts.Axle(body, new Vector3(side * track / 2, diameter / 2, z), diameter, width, look.Tyre, look.Metal, 0.45f);
             }
         }
     }
@@ -70,16 +69,25 @@ internal static class EnemyParts
     }
 
     /// <summary>
-    /// A warning beacon on the roof that flashes red (<see cref="BeaconFlash"/>); a wreck keeps only
-    /// its broken base.
+    /// A light bar on the roof whose blue and red lamps take turns (<see cref="lighttogal"/>); a
+    /// wreck keeps only its broken base.
     /// </summary>
     public static void Beacon(SceneObject body, EnemyLook look, Vector3 at, float size = 0.42f)
     {
-        Prims.Add(body, "beacon_base", Shape.Cylinder, look.Metal, at, new Vector3(size * 1.2f, 0.1f, size * 1.2f));
+        Prims.Add(body, "beacon_base", Shape.Box, look.Metal, at, new Vector3(size * 2.6f, 0.1f, size * 1.1f));
         if (look.Wreck) return;
-        Prims.Add(body, "beacon_glass", Shape.Sphere, EnemyPalette.BeaconDim, at + new Vector3(0, size * 0.4f, 0), new Vector3(size, size * 0.8f, size));
-        var lamp = Prims.Glow(body, BeaconLampName, EnemyPalette.BeaconRed, at + new Vector3(0, size * 0.42f, 0), new Vector3(size * 1.05f, size * 0.85f, size * 1.05f), Shape.Sphere);
-        body.Add<BeaconFlash>().lamp = lamp;
+        var lamps = new SceneObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var centre = at + new Vector3((i == 0 ? -0.62f : 0.62f) * size, size * 0.4f, 0);
+            Prims.Add(body, "beacon_glass", Shape.Sphere, EnemyPalette.BeaconDim, centre, new Vector3(size, size * 0.8f, size));
+            var colour = i == 0 ? EnemyPalette.BeaconBlue : EnemyPalette.BeaconRed;
+            lamps[i] = Prims.Glow(body, i == 0 ? BlueLampName : RedLampName, colour, centre + new Vector3(0, size * 0.02f, 0), new Vector3(size * 1.05f, size * 0.85f, size * 1.05f), Shape.Sphere);
+        }
+        lamps[1].SetActive(false);
+        var blink = body.Add<lighttogal>();
+        blink.blulight = lamps[0];
+        blink.redight = lamps[1];
     }
 
     /// <summary>Red glowing tail lights, wide and angry.</summary>

@@ -7,7 +7,7 @@ namespace ArmoredRun.Game.Content.Traffic;
 /// <summary>Parts the civilian cars share: turning wheels, lights, bumpers and a glazed cabin.</summary>
 internal static class CarParts
 {
-    public const string WheelName = Combat.WheelSpin.WheelName;
+    public const string WheelName = "wheel";
 
     /// <summary>
     /// A wheel as a group at its axle (named <see cref="WheelName"/>, so it can be turned about its

@@ -8,12 +8,23 @@ namespace ArmoredRun.Game.Content.Trucks;
 internal static class TruckParts
 {
     /// <summary>A tyre with its hub cap, standing on the ground at (x, z).</summary>
-    public static void Wheel(SceneObject body, float x, float z, float diameter, float width, Color rim)
+    public static void Wheel(SceneObject body, float x, float z, float diameter, float width, Color rim) =>
+        Axle(body, new Vector3(x, diameter / 2, z), diameter, width, Palette.Tyre, rim, 0.5f);
+
+    /// <summary>
+    /// A wheel as a group at its axle (named <see cref="AxleName"/>, so it can spin about its x
+    /// axis) holding the tyre, the hub and a bar across the hub that shows it turning.
+    /// </summary>
+    public static void Axle(SceneObject body, Vector3 centre, float diameter, float width, Color tyre, Color rim, float hub)
     {
-        var centre = new Vector3(x, diameter / 2, z);
-        Prims.Drum(body, "wheel", Palette.Tyre, centre, diameter, width);
-        Prims.Drum(body, "hub", rim, centre + new Vector3(MathF.Sign(x) * 0.03f, 0, 0), diameter * 0.5f, width + 0.04f);
+        var axle = Prims.Group(body, AxleName, centre);
+        Prims.Drum(axle, "wheel", tyre, Vector3.Zero, diameter, width);
+        float face = MathF.Sign(centre.X) * 0.03f;
+        Prims.Drum(axle, "hub", rim, new Vector3(face, 0, 0), diameter * hub, width + 0.04f);
+        Prims.Box(axle, "spoke", rim.Scale(0.55f), new Vector3(face, 0, 0), new Vector3(width + 0.08f, diameter * 0.62f, 0.1f));
     }
+
+    public const string AxleName = "axle";
 
     /// <summary>A spare tyre hung upright on the rear face at z (2).</summary>
     public static void SpareWheel(SceneObject body, float y, float z, float diameter, Color rim)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArmoredRun.Engine.UI;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -16,4 +17,17 @@ public static class CameraTuning
 
     /// <summary>The cockpit view's near plane, closer than the cabin's nearest part.</summary>
     public const float EyeNear = 0.05f;
+
+    /// <summary>
+    /// The map's camera hangs this far above and ahead of the truck, looking straight down, so the
+    /// truck sits near the map's bottom with the road ahead above it.
+    /// </summary>
+    public static readonly Vector3 MapOffset = new(-5, 46, 18);
+    public const float MapFieldOfView = 52;
+
+    /// <summary>The map fills the gap left of the road between the civilians card and the steering buttons (fractions of the window).</summary>
+    public static readonly RectF MapRect = new(16 / 1280f, 230 / 720f, 190 / 1280f, 258 / 720f);
+
+    /// <summary>The enemy close-up's window, right of the enemy card, above the fire button.</summary>
+    public static readonly RectF CloseUpRect = new(828 / 1280f, 104 / 720f, 240 / 1280f, 150 / 720f);
 }

@@ -49,7 +49,6 @@ public static class EnemyTuning
     /// <summary>The helicopter starts hovering over the road ahead of the truck, high enough for the chase camera to see it from afar.</summary>
     public static readonly Vector3 HelicopterStart = new(0, 12, 70);
 
-    /// <summary>The rotor's turning rates, in degrees per second.</summary>
-    public const float MainRotorSpin = 1300;
-    public const float TailRotorSpin = 2400;
+    /// <summary>The tumbling flare holder, under the tail boom behind the cabin.</summary>
+    public static readonly Vector3 FlareHolderAt = new(0, -0.2f, -3.4f);
 }

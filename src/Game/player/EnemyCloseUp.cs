@@ -1,0 +1,53 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+
+namespace ArmoredRun.Game.Player;
+
+/// <summary>
+/// Shows a short close-up of each new enemy car as it takes the road: it switches the close-up
+/// camera (which slides and aims by itself, <see cref="camraRoutatiuon"/>) on beside the car for a
+/// few seconds, carrying it along with the car, and off again; with no enemy on the road it is off.
+/// </summary>
+public sealed class EnemyCloseUp : Behaviour
+{
+    public SceneObject? closeUp;
+    public float seconds = 3;
+
+    /// <summary>Where the camera starts, from the car: ahead of it and to its left, looking back at it.</summary>
+    public Vector3 startOffset = new(-5, 2.2f, 7);
+
+    private SceneObject? shown;
+    private Vector3 lastAt;
+    private float left;
+
+    public bool Showing => closeUp is { ActiveSelf: true };
+
+    protected override void Create() => closeUp?.SetActive(false);
+
+    protected override void AfterFrame()
+    {
+        if (closeUp == null) return;
+        var enemy = World.FindWithTag(Tags.Enemy);
+        if (enemy != shown)
+        {
+            shown = enemy;
+            if (enemy == null)
+            {
+                closeUp.SetActive(false);
+                return;
+            }
+            lastAt = enemy.Transform.Position;
+            closeUp.Transform.Position = lastAt + startOffset;
+            closeUp.Transform.LookAt(lastAt);
+            closeUp.SetActive(true);
+            left = seconds;
+            return;
+        }
+        if (enemy == null || !closeUp.ActiveSelf) return;
+        var at = enemy.Transform.Position;
+        closeUp.Transform.Position += at - lastAt;
+        lastAt = at;
+        left -= Time.FrameTime;
+        if (left <= 0) closeUp.SetActive(false);
+    }
+}
