@@ -6,11 +6,15 @@ namespace ArmoredRun.Game.Player;
 /// <summary>
 /// Shows a short close-up of each new enemy car as it takes the road: it switches the close-up
 /// camera (which slides and aims by itself, <see cref="camraRoutatiuon"/>) on beside the car for a
-/// few seconds, carrying it along with the car, and off again; with no enemy on the road it is off.
+/// few seconds, carrying it along with the car, and off again; with no enemy on the road, or with
+/// the driving HUD down, it is off.
 /// </summary>
 public sealed class EnemyCloseUp : Behaviour
 {
     public SceneObject? closeUp;
+
+    /// <summary>The driving HUD: the close-up shows only while it is up.</summary>
+    public SceneObject? hud;
     public float seconds = 3;
 
     /// <summary>Where the camera starts, from the car: ahead of it and to its left, looking back at it.</summary>
@@ -39,11 +43,16 @@ public sealed class EnemyCloseUp : Behaviour
             lastAt = enemy.Transform.Position;
             closeUp.Transform.Position = lastAt + startOffset;
             closeUp.Transform.LookAt(lastAt);
-            closeUp.SetActive(true);
+            closeUp.SetActive(hud is not { ActiveInHierarchy: false });
             left = seconds;
             return;
         }
         if (enemy == null || !closeUp.ActiveSelf) return;
+        if (hud is { ActiveInHierarchy: false })
+        {
+            closeUp.SetActive(false);
+            return;
+        }
         var at = enemy.Transform.Position;
         closeUp.Transform.Position += at - lastAt;
         lastAt = at;

@@ -45,13 +45,21 @@ internal sealed class GamePlayCameras
         eyeView.Near = CameraTuning.EyeNear;
         var cabin = CockpitCabin.Build(eye, ChosenPaint(world));
         eye.SetActive(false);
-        MiniMap(world, truck.Root);
-        EnemyCloseUp(world);
         return new GamePlayCameras(head, eye, cabin);
     }
 
+    /// <summary>The HUD's windows onto the scene, shown only while <paramref name="hud"/> is: the map and the enemy close-up.</summary>
+    public static void BuildInsets(World world, SceneObject truck, SceneObject? hud)
+    {
+        var inset = world.Create("map window").Add<HudInset>();
+        inset.view = MiniMap(world, truck);
+        inset.hud = hud;
+        var closeUp = EnemyCloseUp(world);
+        closeUp.hud = hud;
+    }
+
     /// <summary>A top-down map of the road ahead in a HUD corner: it keeps its place over the truck and never turns.</summary>
-    private static void MiniMap(World world, SceneObject truck)
+    private static SceneObject MiniMap(World world, SceneObject truck)
     {
         var map = world.Create(MiniMapName);
         map.Transform.Position = truck.Transform.Position + CameraTuning.MapOffset;
@@ -63,10 +71,11 @@ internal sealed class GamePlayCameras
         view.FrameColor = UiKit.Card;
         view.FrameWidth = 3;
         map.Add<fallowPlayer>().player = truck;
+        return map;
     }
 
     /// <summary>The close-up of each new enemy car, in a window of its own on the right.</summary>
-    private static void EnemyCloseUp(World world)
+    private static Player.EnemyCloseUp EnemyCloseUp(World world)
     {
         var o = world.Create(CloseUpName);
         var view = o.Add<Camera>();
@@ -75,7 +84,9 @@ internal sealed class GamePlayCameras
         view.FrameColor = EnemyPalette.BeaconRed;
         view.FrameWidth = 3;
         o.Add<camraRoutatiuon>();
-        world.Create("enemy close-up director").Add<Player.EnemyCloseUp>().closeUp = o;
+        var director = world.Create("enemy close-up director").Add<Player.EnemyCloseUp>();
+        director.closeUp = o;
+        return director;
     }
 
     public const string MiniMapName = "mini-map camera";

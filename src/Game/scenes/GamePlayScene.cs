@@ -35,6 +35,7 @@ public static class GamePlayScene
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
+        GamePlayCameras.BuildInsets(world, truck.Root, manager.gamPlay_panal);
         GamePlayWeapons.Build(world, truck, manager);
         GamePlayEnemies.Build(world, truck, manager, level);
         GamePlayTraffic.Build(world, truck.Controller, manager);
