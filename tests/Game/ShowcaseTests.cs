@@ -31,7 +31,7 @@ public class ShowcaseTests
         var viewer = host.Behaviour<Viewer>();
         var expected = new List<string>();
         for (int i = 0; i < TruckModels.Count; i++) expected.Add(TruckModels.Info(i).Name);
-        for (int i = 0; i < CivilianCars.ModelCount; i++) expected.Add(CivilianCars.Name(i));
+        for (int i = 0; i < CivilianCars.ModelCount; i++) expected.Add(char.ToUpperInvariant(CivilianCars.Name(i)[0]) + CivilianCars.Name(i)[1..]);
         for (int i = 0; i < EnemyModels.Count; i++) expected.Add(EnemyModels.Name(i));
         expected.AddRange(["Gunship", "Coin", "Mine", "Rocket pickup"]);
         Assert.Equal(expected.Count, viewer.Count);

@@ -176,6 +176,15 @@ public class SteadyFrameAllocationTests
         host.Run(600);
         Assert.Equal(0, BytesOver(host, 6000).Bytes);
     }
+
+    [Fact]
+    public void The_showcase_spinning_a_model_allocates_nothing()
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        host.Load(SceneNames.Showcase);
+        host.Run(600);
+        Assert.Equal(0, BytesOver(host, 3000).Bytes);
+    }
 }
 
 [CollectionDefinition(nameof(SteadyFrameAllocationTests), DisableParallelization = true)]

@@ -49,7 +49,8 @@ public static class ShowcaseScene
         }
         for (int m = 0; m < CivilianCars.ModelCount; m++)
         {
-            var model = row.Model(CivilianCars.Name(m), "Civilian car");
+            string name = CivilianCars.Name(m);
+            var model = row.Model(char.ToUpperInvariant(name[0]) + name[1..], "Civilian car");
             CivilianCars.Build(model, m, 0);
             row.Place(model);
         }
@@ -69,7 +70,8 @@ public static class ShowcaseScene
         row.Place(pickup);
 
         Prims.Box(stage, "yard", Palette.Grass, new Vector3(row.End / 2, -0.1f, 0), new Vector3(row.End + 400, 0.2f, 400));
-        Prims.Box(stage, "apron", Palette.Asphalt, new Vector3(row.End / 2, -0.05f, 0), new Vector3(row.End + 30, 0.1f, 22));
+        // Its top stands a little above the grass, so the two never fight over the same pixels.
+        Prims.Box(stage, "apron", Palette.Asphalt, new Vector3(row.End / 2, -0.03f, 0), new Vector3(row.End + 30, 0.1f, 22));
 
         var camera = world.Create("showcase camera");
         camera.Add<Camera>().FieldOfView = FieldOfView;
