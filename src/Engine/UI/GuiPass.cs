@@ -27,18 +27,15 @@ public sealed class GuiPass
     }
 
     /// <summary>Draws a button; true in the frame the pointer comes up over it.</summary>
-    public bool Button(RectF rect, string label)
-    {
-        bool hot = rect.Contains(input.PointerPosition);
-        commands.Add(new GuiCommand(rect, label, hot && input.PointerHeld));
-        return hot && input.PointerUp;
-    }
+    public bool Button(RectF rect, string label) => Button(rect, label, false, false);
 
     /// <summary>A button that a key also works: true in the frame the pointer comes up over it or the key goes down.</summary>
-    public bool Button(RectF rect, string label, Key key)
+    public bool Button(RectF rect, string label, Key key) => Button(rect, label, input.KeyHeld(key), input.KeyDown(key));
+
+    private bool Button(RectF rect, string label, bool keyHeld, bool keyDown)
     {
         bool hot = rect.Contains(input.PointerPosition);
-        commands.Add(new GuiCommand(rect, label, (hot && input.PointerHeld) || input.KeyHeld(key)));
-        return (hot && input.PointerUp) || input.KeyDown(key);
+        commands.Add(new GuiCommand(rect, label, (hot && input.PointerHeld) || keyHeld));
+        return (hot && input.PointerUp) || keyDown;
     }
 }
