@@ -2,7 +2,7 @@ using ArmoredRun.Engine.Core;
 
 namespace ArmoredRun.Game.Player;
 
-/// <summary>Shows an inset view (a HUD window drawn by a camera of its own) only while the driving HUD is up.</summary>
+/// <summary>Shows an inset view (a window drawn by a camera of its own) only while its panel is up: the driving HUD, the garage.</summary>
 public sealed class HudInset : Behaviour
 {
     public SceneObject? view;

@@ -5,6 +5,8 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Ui;
 
+using ArmoredRun.Game.Player;
+
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
@@ -141,4 +143,8 @@ public static class GaragePanel
         buy.Object.SetActive(!starter);
         select.Object.SetActive(starter);
     }
+
+    /// <summary>The button that lets the waving mechanic drop in a heap.</summary>
+    public static void RagdollButton(SceneObject garage, ragdollscript mechanic) =>
+        UiKit.Button(garage, "ragdoll", UiPlace.BottomLeft(24, 24, 270, 64), new ButtonLook("Drop the mechanic", Icon.ArrowDown, UiKit.Neutral) { FontSize = 20, Align = TextAlign.Left }).OnClick = mechanic.btnclick;
 }

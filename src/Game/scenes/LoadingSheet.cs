@@ -3,6 +3,8 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ui;
 
+using ArmoredRun.Game.Player;
+
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
@@ -22,6 +24,7 @@ internal static class LoadingSheet
         level.label = UiKit.Label(sheet, "level", "", UiPlace.Center(0, -170, 800, 70), 56, TextAlign.Center, UiKit.Accent);
         UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
         UiKit.Label(sheet, "loading", Caption, UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
+        Spinner(sheet, UiPlace.Center(-210, 50, 40, 40));
         bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
         var percent = sheet.Add<SliderPercentLabel>();
         percent.slider = bar;
@@ -30,4 +33,8 @@ internal static class LoadingSheet
         sheet.SetActive(false);
         return sheet;
     }
+
+    /// <summary>The spinner that turns beside a loading caption while the bar fills.</summary>
+    public static void Spinner(SceneObject parent, UiPlace place) =>
+        UiKit.Icon(parent, "spinner", Icon.Spinner, place, UiKit.Accent).Object.Add<loadingroutation>();
 }

@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Game.Scenes;
@@ -42,6 +43,10 @@ public static class MenuScene
         MenuPanels.BuildMain(canvas, menu);
         LevelMap.Build(canvas, menu);
         GaragePanel.Build(canvas, menu, trucks);
+        var orbit = world.Create("garage view").Add<HudInset>();
+        orbit.view = MenuStage.GarageCamera(world);
+        orbit.hud = menu.bacck_truck;
+        GaragePanel.RagdollButton(menu.bacck_truck!, MenuStage.Mechanic(world));
         menu.play_panal = MenuPanels.PlayPanel(menu.bacck_truck!);
         MenuPanels.BuildLoading(canvas, menu);
         managerObject.Add<GarageReturn>().menu = menu;

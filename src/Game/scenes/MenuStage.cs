@@ -1,14 +1,17 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The 3D set behind the menu: a dusk showroom floor with a slowly turning platform carrying the
-/// garage's trucks (one shown at a time) and the camera that frames it left of the menu's panels.
+/// garage's trucks (one shown at a time) and the camera that frames it left of the menu's panels;
+/// a turning gear sign on the back wall, a waving mechanic, and the garage's orbiting camera.
 /// </summary>
 public static class MenuStage
 {
@@ -17,6 +20,14 @@ public static class MenuStage
 
     public static readonly Vector3 Eye = new(3.3f, 4.0f, -12.2f);
     public static readonly Vector3 Target = new(3.4f, 1.1f, 0);
+
+    private static readonly Vector3 GaragePivot = new(0, 1.3f, 0);
+    private static readonly Vector3 GarageEye = new(1.2f, 2.6f, -10.5f);
+
+    /// <summary>The garage card covers the window's right; the orbit view fills the rest (fractions of the window).</summary>
+    private static readonly RectF GarageView = new(0, 0, 0.63f, 1);
+    private static readonly Vector3 MechanicAt = new(-5.6f, 0, 1.8f);
+    private static readonly Vector3 GearSignAt = new(-7, 3.6f, 20);
 
     private static readonly Color Floor = Color.Hex(0x2B3038);
     private static readonly Color Platform = Color.Hex(0x4A505A);
@@ -58,6 +69,37 @@ public static class MenuStage
         camera.Add<Camera>().FieldOfView = 50;
         camera.Transform.Position = Eye;
         camera.Transform.LookAt(Target);
+
+        // A gear sign on the back wall turns all the time.
+        var sign = Prims.Group(set, "gear sign", GearSignAt);
+        Prims.Add(sign, "gear hub", Shape.Cylinder, Rim, Vector3.Zero, new Vector3(1.6f, 0.3f, 1.6f), new Vector3(90, 0, 0));
+        for (int i = 0; i < 4; i++)
+            Prims.Box(sign, "gear tooth", Rim, Vector3.Zero, new Vector3(4.2f, 0.7f, 0.2f), new Vector3(0, 0, 45 * i));
+        Prims.Add(sign, "gear eye", Shape.Cylinder, Platform, new Vector3(0, 0, -0.2f), new Vector3(0.8f, 0.1f, 0.8f), new Vector3(90, 0, 0));
+        sign.Add<extra>();
         return trucks;
     }
+
+    /// <summary>
+    /// The garage's own camera, shown in the window's part left of the garage card: it orbits the
+    /// truck on the turntable as the pointer drags sideways. Off until the garage opens.
+    /// </summary>
+    public static SceneObject GarageCamera(World world)
+    {
+        var pivot = world.Create("garage pivot");
+        pivot.Transform.Position = GaragePivot;
+        var o = world.Create("garage camera");
+        o.Transform.Position = GaragePivot + GarageEye;
+        o.Transform.LookAt(GaragePivot);
+        var view = o.Add<Camera>();
+        view.FieldOfView = 50;
+        view.Viewport = GarageView;
+        o.Add<camra_routation>().player = pivot;
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The waving mechanic beside the turntable, with the switch that drops him.</summary>
+    public static ragdollscript Mechanic(World world) =>
+        Content.Mechanic.Build(world, world.Create("mechanic corner"), MechanicAt).Add<ragdollscript>();
 }

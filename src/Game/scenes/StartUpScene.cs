@@ -55,5 +55,6 @@ public static class StartUpScene
         loader.loadingBar = UiKit.Slider(canvas, "loading bar", UiPlace.At(0.5f, 1, 760, 26, -30, -62), UiKit.Accent);
         loader.percent = UiKit.Label(canvas, "percent", "0%", UiPlace.At(0.5f, 1, 100, 40, 405, -62), 28, TextAlign.Left);
         UiKit.Label(canvas, "loading", "Loading…", UiPlace.At(0.5f, 1, 760, 30, -30, -100), 22, TextAlign.Left, UiKit.Caption);
+        LoadingSheet.Spinner(canvas, UiPlace.At(0.5f, 1, 30, 30, -440, -100));
     }
 }

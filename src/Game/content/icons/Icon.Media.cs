@@ -2,7 +2,7 @@ using ArmoredRun.Engine.UI;
 
 namespace ArmoredRun.Game;
 
-/// <summary>Player-control icons: pause, play, next, restart, sound and music switches, camera, eye, home.</summary>
+/// <summary>Player-control icons: pause, play, next, restart, sound and music switches, camera, eye, home, the loading spinner.</summary>
 public static partial class Icon
 {
     public static readonly IconDrawing Pause = new IconDrawing()
@@ -14,6 +14,12 @@ public static partial class Icon
     public static readonly IconDrawing Next = new IconDrawing()
         .Triangle(-0.34f, -0.3f, -0.34f, 0.3f, 0.16f, 0)
         .Rect(0.18f, -0.3f, 0.12f, 0.6f);
+
+    /// <summary>A loading spinner: a ring with a bright head fading round to a gap, made to be turned.</summary>
+    public static readonly IconDrawing Spinner = new IconDrawing()
+        .Arc(0, 0, 0.3f, 0.42f, 0, 150)
+        .Arc(0, 0, 0.33f, 0.39f, 165, 300)
+        .Circle(0.36f, 0, 0.09f);
 
     /// <summary>An arrow going clockwise round a circle, its head at the top right.</summary>
     public static readonly IconDrawing Restart = RestartArrow();
