@@ -61,4 +61,15 @@ public class FrameStatsTests
         Assert.True(p99.Success, stats.Summary("test"));
         Assert.InRange(double.Parse(p99.Groups[1].Value, CultureInfo.InvariantCulture), 19, 200);
     }
+
+    [Fact]
+    public void A_run_too_short_for_a_warm_up_says_its_allocation_was_not_measured()
+    {
+        var stats = new FrameStats();
+        for (int f = 0; f < 5; f++) Frame(stats, 1);
+        stats.Finish();
+        string summary = stats.Summary("test");
+        Assert.DoesNotContain("NaN", summary);
+        Assert.Contains("allocation not measured", summary);
+    }
 }

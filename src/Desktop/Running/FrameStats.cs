@@ -103,12 +103,15 @@ public sealed class FrameStats
             mean = histogramSum / n;
             p99 = Percentile(Math.Min(n, (int)Math.Ceiling(n * 0.99)));
         }
-        double bytesPerFrame = skip > 0 && steadyFrames > 0 ? steadyBytes / (double)steadyFrames : double.NaN;
         var inv = CultureInfo.InvariantCulture;
         string loads = loadFrames == 0 ? "" : string.Format(inv, ", leaving out {0} frames that load or start a scene: {1:0} bytes", loadFrames, loadBytes);
+        // Allocation is counted only after the warm-up, so a run too short to have one says so instead of giving a figure.
+        string allocation = skip > 0 && steadyFrames > 0
+            ? string.Format(inv, "{0:0.0} managed bytes allocated per frame (frames {1}-{2}{3})", steadyBytes / (double)steadyFrames, skip + 1, count, loads)
+            : string.Format(inv, "allocation not measured (a run of more than {0} frames measures it)", 2 * WarmUpFrames);
         var summary = string.Format(inv,
-            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6:0.0} managed bytes allocated per frame (frames {7}-{8}{9})",
-            mode, count, seconds, count / seconds, mean, p99, bytesPerFrame, skip + 1, count, loads);
+            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6}",
+            mode, count, seconds, count / seconds, mean, p99, allocation);
         if (drawCalls == 0) return summary;
         return summary + string.Format(inv, "; 3D scene per frame: {0:0.0} draw calls, {1:0} objects, {2:0} vertices",
             drawCalls / (double)sceneFrames, objects / (double)sceneFrames, vertices / (double)sceneFrames);
