@@ -17,8 +17,8 @@ public sealed class EnemyCloseUp : Behaviour
     public SceneObject? hud;
     public float seconds = 3;
 
-    /// <summary>Where the camera starts, from the car: ahead of it and to its left, looking back at it.</summary>
-    public Vector3 startOffset = new(-5, 2.2f, 7);
+    /// <summary>Where the camera starts, from the car: behind it, above and to its left, so it sweeps across the roof lights.</summary>
+    public Vector3 startOffset = new(-4.5f, 4, -8);
 
     private SceneObject? shown;
     private Vector3 lastAt;
