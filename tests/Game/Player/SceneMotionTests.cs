@@ -95,6 +95,25 @@ public class SceneMotionTests
         }
     }
 
+    [Fact]
+    public void An_enemy_car_on_the_road_swaps_its_blue_and_red_lamps_every_half_second()
+    {
+        using var game = new GameplayHost(level: 2, truck: 1).WithTilt();
+        var car = game.World.Clone(game.Truck.EnemyCar[0]!, game.Truck.Transform.Position + new Vector3(0, 0, 40), Quaternion.Identity);
+        game.Frames(1);
+        var lights = car.GetInChildren<lighttogal>()!;
+        int swaps = 0;
+        bool blue = lights.blulight!.ActiveSelf;
+        for (int i = 0; i < 100; i++)
+        {
+            game.Frames(1);
+            Assert.NotEqual(lights.blulight.ActiveSelf, lights.redight!.ActiveSelf);
+            if (lights.blulight.ActiveSelf != blue) swaps++;
+            blue = lights.blulight.ActiveSelf;
+        }
+        Assert.Equal(3, swaps);
+    }
+
     private static void Count(ArmoredRun.Engine.Core.SceneObject o, ref int spinning)
     {
         if (o.Get<wheelRoutation>() != null) spinning++;

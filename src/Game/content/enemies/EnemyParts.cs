@@ -74,15 +74,15 @@ internal static class EnemyParts
     /// </summary>
     public static void Beacon(SceneObject body, EnemyLook look, Vector3 at, float size = 0.42f)
     {
-        Prims.Add(body, "beacon_base", Shape.Box, look.Metal, at, new Vector3(size * 2.6f, 0.1f, size * 1.1f));
+        Prims.Add(body, "beacon_base", Shape.Box, look.Metal, at, new Vector3(size * 3f, 0.1f, size * 1.3f));
         if (look.Wreck) return;
         var lamps = new SceneObject[2];
         for (int i = 0; i < 2; i++)
         {
-            var centre = at + new Vector3((i == 0 ? -0.62f : 0.62f) * size, size * 0.4f, 0);
-            Prims.Add(body, "beacon_glass", Shape.Sphere, EnemyPalette.BeaconDim, centre, new Vector3(size, size * 0.8f, size));
+            var centre = at + new Vector3((i == 0 ? -0.7f : 0.7f) * size, size * 0.5f, 0);
+            Prims.Add(body, "beacon_glass", Shape.Sphere, EnemyPalette.BeaconDim, centre, new Vector3(size * 1.2f, size, size * 1.2f));
             var colour = i == 0 ? EnemyPalette.BeaconBlue : EnemyPalette.BeaconRed;
-            lamps[i] = Prims.Glow(body, i == 0 ? BlueLampName : RedLampName, colour, centre + new Vector3(0, size * 0.02f, 0), new Vector3(size * 1.05f, size * 0.85f, size * 1.05f), Shape.Sphere);
+            lamps[i] = Prims.Glow(body, i == 0 ? BlueLampName : RedLampName, colour, centre + new Vector3(0, size * 0.02f, 0), new Vector3(size * 1.3f, size * 1.05f, size * 1.3f), Shape.Sphere);
         }
         lamps[1].SetActive(false);
         var blink = body.Add<lighttogal>();
