@@ -203,8 +203,9 @@ public class CameraBehaviourTests
             enemy.Transform.Translate(new Vector3(0, 0, 1.5f), Space.World);
             host.Step();
         }
+        // Carried along with the car: still about where it started from it, not left 30 units behind.
         var gap = cam.Transform.Position - enemy.Transform.Position;
-        Assert.InRange(gap.Z, 4f, 10f);
+        Assert.InRange(gap.Z, -10f, -6f);
         host.Run(45);
         Assert.False(cam.ActiveSelf);
 
