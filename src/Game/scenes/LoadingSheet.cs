@@ -24,7 +24,7 @@ internal static class LoadingSheet
         level.label = UiKit.Label(sheet, "level", "", UiPlace.Center(0, -170, 800, 70), 56, TextAlign.Center, UiKit.Accent);
         UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
         UiKit.Label(sheet, "loading", Caption, UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
-        Spinner(sheet, UiPlace.Center(-210, 50, 40, 40));
+        Spinner(sheet, UiPlace.Center(-162, 50, 36, 36));
         bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
         var percent = sheet.Add<SliderPercentLabel>();
         percent.slider = bar;
