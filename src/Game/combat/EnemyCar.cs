@@ -50,6 +50,20 @@ public sealed partial class EnemyCar : Behaviour
 
     public bool InSlowMode => slowSpeed;
 
+    protected override bool IsReusable => true;
+
+    /// <summary>A reused car comes back unharmed, driving straight at the template's speed and out of slow mode.</summary>
+    protected override void Restart(Behaviour template)
+    {
+        traficSpeed = ((EnemyCar)template).traficSpeed;
+        turn = 0;
+        slowSpeed = false;
+        blutcount = 0;
+        destry = false;
+        rockecount = 0;
+        nextbomb = false;
+    }
+
     protected override void Create()
     {
         var truck = World.Find(ObjectNames.Truck);

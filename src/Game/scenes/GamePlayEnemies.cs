@@ -42,6 +42,8 @@ internal static class GamePlayEnemies
             enemy.effectedCar = wreck;
             enemy.bomb = mine;
             enemy.bombDelay = EnemyTuning.MineDelay;
+            // One copy of each model is kept ready, and every car destroyed is taken back for a later enemy.
+            world.ReuseClonesOf(car, 1);
             cars[i] = car;
         }
         truck.Controller.EnemyCar = cars;

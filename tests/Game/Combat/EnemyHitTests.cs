@@ -122,4 +122,30 @@ public class EnemyHitTests
         offset = fire.Transform.Position - car.Transform.Position;
         Assert.Equal(1, offset.Z, 2);
     }
+
+    [Fact]
+    public void A_destroyed_car_taken_back_for_the_next_enemy_comes_back_unharmed_and_straight()
+    {
+        using var road = new EnemyRoad();
+        var car = road.Place(100, 70);
+        road.Game.Frames(1);
+        road.Hit(car, "rocket", 1);
+        road.Hit(car, "bullet", 15);
+        Assert.NotEqual(0, car.Drift);
+        road.Game.Frames(2);
+        Assert.True(car.Object.IsDestroyed);
+
+        var next = road.Place(100, 70);
+        road.Game.Frames(1);
+        Assert.Same(car, next);
+        Assert.Equal(0, next.BulletHits);
+        Assert.Equal(0, next.RocketHits);
+        Assert.False(next.Destroyed);
+        Assert.Equal(0, next.Drift);
+        Assert.Equal(0, Fires(next));
+        road.Hit(next, "bullet", 20);
+        Assert.Equal(1, road.Game.Host.Log.CountOf(Killed));
+        road.Hit(next, "bullet", 1);
+        Assert.Equal(2, road.Game.Host.Log.CountOf(Killed));
+    }
 }

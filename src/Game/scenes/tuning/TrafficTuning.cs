@@ -25,8 +25,8 @@ public static class TrafficTuning
     public const float HudCardWidth = 150;
 
     /// <summary>Copies made at the start, so a busy road and a long fight allocate nothing.</summary>
-    public const int ReadyCarsPerTemplate = 2;
+    public const int ReadyCarsPerTemplate = 5;
     public const int ReadyFires = 40;
     public const int ReadyExplosions = 3;
-    public const int ReadyWrecksPerModel = 1;
+    public const int ReadyWrecksPerModel = 2;
 }
