@@ -67,10 +67,14 @@ public class ShowcaseTests
         host.Click("play");
         host.Click("level_1");
         host.Step();
+        int hides = game.Mobile.BannerHides;
         host.Click(ObjectNames.ShowcaseButton);
         host.Step();
         host.Step();
         Assert.Equal(SceneNames.Showcase, host.World.SceneName);
+        // The banner would cover the viewer's buttons at the bottom of the screen.
+        Assert.Equal(hides + 1, game.Mobile.BannerHides);
+        int shows = game.Mobile.BannerShows;
 
         switch (way)
         {
@@ -83,6 +87,7 @@ public class ShowcaseTests
         Assert.True(Shown(host, "bacck_truck"));
         Assert.False(Shown(host, "stage_panal") || Shown(host, "man_panal"));
         Assert.Null(host.Find(ObjectNames.BackToGarage));
+        Assert.True(game.Mobile.BannerShows > shows);
         // From here the garage's own way back leads on as ever.
         Tap(host, Key.Backspace);
         Assert.True(Shown(host, "stage_panal"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Content.Traffic;
@@ -36,6 +37,8 @@ public static class ShowcaseScene
     public static void Build(World world)
     {
         world.Look = RoadKit.Look(RoadTheme.Plain, 0);
+        // The menu's banner stays up across scene loads and would sit over the viewer's buttons; the menu puts it back on return.
+        world.Find(ObjectNames.AdsManager)?.Get<AdsManager>()?.HideBanner();
         var stage = world.Create("showcase");
         var canvas = UiKit.Canvas(world, "showcase canvas");
         var caption = canvas.Add<ShowcaseCaption>();
