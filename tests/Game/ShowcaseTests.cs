@@ -75,6 +75,8 @@ public class ShowcaseTests
         // The banner would cover the viewer's buttons at the bottom of the screen.
         Assert.Equal(hides + 1, game.Mobile.BannerHides);
         int shows = game.Mobile.BannerShows;
+        game.Video.Ready = true;
+        int videos = game.Video.Shows;
 
         switch (way)
         {
@@ -88,6 +90,7 @@ public class ShowcaseTests
         Assert.False(Shown(host, "stage_panal") || Shown(host, "man_panal"));
         Assert.Null(host.Find(ObjectNames.BackToGarage));
         Assert.True(game.Mobile.BannerShows > shows);
+        Assert.Equal(videos, game.Video.Shows);
         // From here the garage's own way back leads on as ever.
         Tap(host, Key.Backspace);
         Assert.True(Shown(host, "stage_panal"));

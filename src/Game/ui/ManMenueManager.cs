@@ -77,7 +77,8 @@ public sealed class ManMenueManager : Behaviour
         LockOrUnlockCheck();
         initlizePlayerPrafrance();
         ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
-        AdsManager.Instance(World).ShowVideoAds();
+        // A look round the showcase and back to the garage is not a new visit to the menu: no video ad for it.
+        if (World.Find(ObjectNames.BackToGarage) == null) AdsManager.Instance(World).ShowVideoAds();
     }
 
     protected override void Frame()
