@@ -42,7 +42,7 @@ internal static class GamePlayEnemyHud
         health.Value = 1;
         tracker.health = health;
         tracker.hits = UiKit.Label(tracking, "enemyHits", "0", At(96, 48, 30, 22), 18, TextAlign.Left);
-        UiKit.Label(tracking, "hits caption", "HITS LEFT", At(128, 49, 92, 20), 16, TextAlign.Left, UiKit.Caption);
+        tracker.hitsCaption = UiKit.Label(tracking, "hits caption", EnemyTracker.BulletCaption, At(128, 49, 92, 20), EnemyTracker.BulletCaptionSize, TextAlign.Left, UiKit.Caption);
         tracker.tracking = tracking;
 
         var waiting = UiKit.Fill(card, "enemy waiting");

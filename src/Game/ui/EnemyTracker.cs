@@ -21,6 +21,15 @@ public sealed class EnemyTracker : Behaviour
     public SceneObject? waiting;
     public UiText? distance;
     public UiText? hits;
+
+    /// <summary>Says what <see cref="hits"/> counts: bullet hits, or rockets while the launcher is on.</summary>
+    public UiText? hitsCaption;
+
+    public const string BulletCaption = "HITS LEFT";
+    public const string RocketCaption = "ROCKETS LEFT";
+
+    /// <summary>The captions' sizes: the longer rocket caption is set smaller to stay inside the card.</summary>
+    public const float BulletCaptionSize = 16, RocketCaptionSize = 13;
     public UiSlider? health;
     public SceneObject? enemyMark;
     public SceneObject? truckMark;
@@ -29,8 +38,13 @@ public sealed class EnemyTracker : Behaviour
     public float stripHalfWidth = 40;
 
     private SceneObject? truck;
+    private blutfire? gun;
 
-    protected override void Create() => truck = World.Find(ObjectNames.Truck);
+    protected override void Create()
+    {
+        truck = World.Find(ObjectNames.Truck);
+        gun = truck?.Get<blutfire>();
+    }
 
     protected override void Frame()
     {
@@ -49,7 +63,14 @@ public sealed class EnemyTracker : Behaviour
         if (car == null) return;
         int bullets = car.Destroyed ? 0 : Math.Max(0, EnemyCar.BulletsToDestroy - car.BulletHits);
         int rockets = car.Destroyed ? 0 : Math.Max(0, EnemyCar.RocketsToDestroy - car.RocketHits);
-        hits?.SetNumber(bullets);
+        // In a rocket phase the count a player can act on is the rockets still needed.
+        bool rocketPhase = gun is { rocket: true };
+        hits?.SetNumber(rocketPhase ? rockets : bullets);
+        if (hitsCaption != null)
+        {
+            hitsCaption.Text = rocketPhase ? RocketCaption : BulletCaption;
+            hitsCaption.FontSize = rocketPhase ? RocketCaptionSize : BulletCaptionSize;
+        }
         if (health != null)
             health.Value = MathF.Min(bullets / (float)EnemyCar.BulletsToDestroy, rockets / (float)EnemyCar.RocketsToDestroy);
     }

@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 
@@ -32,5 +33,28 @@ public class EnemyTrackerTests
         Assert.Equal("0", hits.Text);
         road.Game.Frames(2);
         Assert.True(road.Game.Shown("enemy waiting"));
+    }
+
+    [Fact]
+    public void In_a_rocket_phase_the_card_counts_the_rockets_still_needed()
+    {
+        using var road = new EnemyRoad();
+        var car = road.Place(120, -1);
+        road.Game.Frames(1);
+        var hits = road.Game.Host.Get("enemyHits").Get<UiText>()!;
+        var caption = road.Game.Host.Get("hits caption").Get<UiText>()!;
+        road.Hit(car, "rocket", 1);
+        Assert.Equal("15", hits.Text);
+        Assert.Equal("HITS LEFT", caption.Text);
+
+        road.Truck.Object.Get<blutfire>()!.rocket = true;
+        road.Game.Frames(1);
+        Assert.Equal("2", hits.Text);
+        Assert.Equal("ROCKETS LEFT", caption.Text);
+
+        road.Truck.Object.Get<blutfire>()!.rocket = false;
+        road.Game.Frames(1);
+        Assert.Equal("15", hits.Text);
+        Assert.Equal("HITS LEFT", caption.Text);
     }
 }
