@@ -15,6 +15,9 @@ public sealed class EnemyCloseUp : Behaviour
 
     /// <summary>The driving HUD: the close-up shows only while it is up.</summary>
     public SceneObject? hud;
+
+    /// <summary>A sheet over the driving HUD (the steering choice): while it is up the close-up stays off.</summary>
+    public SceneObject? cover;
     public float seconds = 3;
 
     /// <summary>Where the camera starts, from the car: behind it, above and to its left, so it sweeps across the roof lights.</summary>
@@ -27,6 +30,8 @@ public sealed class EnemyCloseUp : Behaviour
     public bool Showing => closeUp is { ActiveSelf: true };
 
     protected override void Create() => closeUp?.SetActive(false);
+
+    private bool HudClear => hud is not { ActiveInHierarchy: false } && cover is not { ActiveInHierarchy: true };
 
     protected override void AfterFrame()
     {
@@ -43,12 +48,12 @@ public sealed class EnemyCloseUp : Behaviour
             lastAt = enemy.Transform.Position;
             closeUp.Transform.Position = lastAt + startOffset;
             closeUp.Transform.LookAt(lastAt);
-            closeUp.SetActive(hud is not { ActiveInHierarchy: false });
+            closeUp.SetActive(HudClear);
             left = seconds;
             return;
         }
         if (enemy == null || !closeUp.ActiveSelf) return;
-        if (hud is { ActiveInHierarchy: false })
+        if (!HudClear)
         {
             closeUp.SetActive(false);
             return;

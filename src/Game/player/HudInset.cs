@@ -8,10 +8,13 @@ public sealed class HudInset : Behaviour
     public SceneObject? view;
     public SceneObject? hud;
 
+    /// <summary>A sheet over the HUD (the steering choice): while it is up the view stays hidden.</summary>
+    public SceneObject? cover;
+
     protected override void AfterFrame()
     {
         if (view == null) return;
-        bool show = hud is { ActiveInHierarchy: true };
+        bool show = hud is { ActiveInHierarchy: true } && cover is not { ActiveInHierarchy: true };
         if (view.ActiveSelf != show) view.SetActive(show);
     }
 }

@@ -49,13 +49,15 @@ internal sealed class GamePlayCameras
     }
 
     /// <summary>The HUD's windows onto the scene, shown only while <paramref name="hud"/> is: the map and the enemy close-up.</summary>
-    public static void BuildInsets(World world, SceneObject truck, SceneObject? hud)
+    public static void BuildInsets(World world, SceneObject truck, SceneObject? hud, SceneObject? cover)
     {
         var inset = world.Create("map window").Add<HudInset>();
         inset.view = MiniMap(world, truck);
         inset.hud = hud;
+        inset.cover = cover;
         var closeUp = EnemyCloseUp(world);
         closeUp.hud = hud;
+        closeUp.cover = cover;
     }
 
     /// <summary>A top-down map of the road ahead in a HUD corner: it keeps its place over the truck and never turns.</summary>

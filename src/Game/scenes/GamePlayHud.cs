@@ -25,10 +25,19 @@ internal static partial class GamePlayHud
         controls.playerCanvesBody = BuildCockpitImage(canvas);
         var driving = BuildDrivingPanel(canvas, manager, controls);
         manager.gamPlay_panal = driving;
-        // The choice belongs to driving: pause, failure and completion hide it with the driving
-        // panel, so no panel is drawn over its cards, and resuming brings it back undecided.
-        controls.selectControlpanal = BuildControlChoice(driving, controls);
         return canvas;
+    }
+
+    /// <summary>
+    /// The steering choice, built after every other piece of the driving HUD so that it is drawn
+    /// over all of them. It belongs to driving: pause, failure and completion hide it with the
+    /// driving panel, so no panel is drawn over its cards, and resuming brings it back undecided.
+    /// </summary>
+    public static SceneObject BuildChoice(SceneObject canvas, Gamemanager manager)
+    {
+        var controls = canvas.Get<InGameOnclickCanves>()!;
+        controls.selectControlpanal = BuildControlChoice(manager.gamPlay_panal!, controls);
+        return controls.selectControlpanal;
     }
 
     public static SceneObject BuildDrivingPanel(SceneObject canvas, Gamemanager manager, InGameOnclickCanves controls)

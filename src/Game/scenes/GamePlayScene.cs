@@ -35,10 +35,11 @@ public static class GamePlayScene
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
-        GamePlayCameras.BuildInsets(world, truck.Root, manager.gamPlay_panal);
         GamePlayWeapons.Build(world, truck, manager);
         GamePlayEnemies.Build(world, truck, manager, level);
         GamePlayTraffic.Build(world, truck.Controller, manager);
+        var choice = GamePlayHud.BuildChoice(hud, manager);
+        GamePlayCameras.BuildInsets(world, truck.Root, manager.gamPlay_panal, choice);
     }
 
     private static Gamemanager BuildManager(World world)
