@@ -15,16 +15,34 @@ namespace ArmoredRun.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    private const string InstancedVertexSource = """
+    // Diffuse and ambient light per vertex: faces are flat or gently curved, so the light varies little across a
+    // triangle and llvmpipe shades far fewer vertices than pixels. Fog (distance is not linear over the big ground
+    // strips) and the emissive mix stay per pixel.
+    private const string VertexLighting = """
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec3 fragPosition;
+        out vec3 fragLit;
+        out vec4 fragColor;
+        out float fragEmissive;
+        vec3 Light(vec3 color, vec3 normal)
+        {
+            vec3 n = normalize(normal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            // Faces turned to the ground get a little less of the sky's ambient light.
+            float skyShare = 0.8 + 0.2 * n.y;
+            return color * (ambientColor * skyShare + lightColor * diffuse);
+        }
+        """;
+
+    private const string InstancedVertexSource = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out float fragEmissive;
+        {{VertexLighting}}
         void main()
         {
             mat4 model = instanceTransform;
@@ -38,29 +56,26 @@ public sealed class LitShader : IDisposable
             // The cofactor matrix is the normal matrix times the determinant; its sign keeps mirrored objects' normals outward.
             vec3 x = model[0].xyz, y = model[1].xyz, z = model[2].xyz;
             mat3 cofactor = mat3(cross(y, z), cross(z, x), cross(x, y));
-            fragNormal = sign(dot(x, cross(y, z))) * (cofactor * vertexNormal);
             fragEmissive = step(1.5, extra.a);
             fragColor = vec4(extra.rgb, extra.a - 2.0 * fragEmissive);
+            fragLit = Light(fragColor.rgb, sign(dot(x, cross(y, z))) * (cofactor * vertexNormal));
             gl_Position = mvp * world;
         }
         """;
 
-    private const string BatchedVertexSource = """
+    private const string BatchedVertexSource = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out float fragEmissive;
+        {{VertexLighting}}
         void main()
         {
             fragPosition = vertexPosition;
-            fragNormal = vertexNormal;
             fragColor = vertexColor;
+            fragLit = Light(vertexColor.rgb, vertexNormal);
             fragEmissive = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -69,26 +84,18 @@ public sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
+        in vec3 fragLit;
         in vec4 fragColor;
         in float fragEmissive;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            // Faces turned to the ground get a little less of the sky's ambient light.
-            float skyShare = 0.8 + 0.2 * n.y;
-            vec3 lit = fragColor.rgb * (ambientColor * skyShare + lightColor * diffuse);
             float span = max(fogRange.y - fogRange.x, 0.001);
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / span, 0.0, 1.0);
-            vec3 shaded = mix(min(lit, vec3(1.0)), fogColor, fog);
+            vec3 shaded = mix(min(fragLit, vec3(1.0)), fogColor, fog);
             finalColor = vec4(mix(shaded, fragColor.rgb, step(0.5, fragEmissive)), fragColor.a);
         }
         """;
