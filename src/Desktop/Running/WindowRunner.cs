@@ -23,6 +23,7 @@ public static class WindowRunner
         var options = session.Options;
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RaylibTrace.SendTo(session.Log);
+        RasterThreads.Choose(options.Uncapped);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : Title + " (progress is not being saved)");
         SetExitKey(KeyboardKey.Null);
