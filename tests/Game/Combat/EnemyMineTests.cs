@@ -49,7 +49,10 @@ public class EnemyMineTests
     [InlineData(40f, false)]
     [InlineData(149f, false)]
     [InlineData(151f, true)]
-    public void A_mine_is_laid_only_with_the_truck_far_enough_behind_to_see_it(float lead, bool laid)
+    [InlineData(799f, true)]
+    [InlineData(801f, false)]
+    [InlineData(2500f, false)]
+    public void A_mine_is_laid_only_with_the_truck_far_enough_behind_to_see_it_and_near_enough_to_reach_it(float lead, bool laid)
     {
         using var road = new EnemyRoad(level: 3);
         var car = road.Place(450, 0, x: 2.5f);
