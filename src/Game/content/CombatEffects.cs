@@ -42,15 +42,8 @@ public static class CombatEffects
     {
         var root = world.CreateTemplate("explosion");
         Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.2f, 0), new Vector3(3.6f), Shape.Sphere);
-        for (int i = 0; i < 6; i++)
-            Prims.Glow(root, EffectLifetime.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
-                new Vector3(0, 1f, 0), new Vector3(2.6f - 0.2f * i), Shape.Sphere);
-        for (int i = 0; i < 12; i++)
-        {
-            var colour = i % 3 == 0 ? Palette.ArmourGrey : i % 3 == 1 ? Palette.Soot : CombatPalette.HotMetal;
-            float size = 0.2f + 0.07f * (i % 4);
-            Prims.Add(root, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, 0.8f, 0), new Vector3(size * 1.6f, size * 0.5f, size), default, i % 3 == 2);
-        }
+        Fireballs(root, 6, 2.6f, 0.2f);
+        Debris(root, 12, Palette.ArmourGrey, Palette.Soot, 0.2f, 0.07f, 0.8f, new Vector2(1.6f, 0.5f));
         for (int i = 0; i < 5; i++)
             Prims.Add(root, EffectLifetime.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3(0, 1.4f, 0), new Vector3(1.8f));
         root.Add(new SoundSource { Clip = SoundSynth.Explosion(), Volume = 0.6f });
@@ -59,6 +52,29 @@ public static class CombatEffects
     }
 
     /// <summary>Short bright sparks and a pinpoint flash where a bullet strikes metal.</summary>
+    /// <summary>Fireballs for a burst, largest first, shading from the flame's core to deep red; the effect swells and burns them out.</summary>
+    public static void Fireballs(SceneObject parent, int count, float largest, float step)
+    {
+        for (int i = 0; i < count; i++)
+            Prims.Glow(parent, EffectLifetime.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
+                new Vector3(0, 1f, 0), new Vector3(largest - step * i), Shape.Sphere);
+    }
+
+    /// <summary>
+    /// Flat chunks for a burst to throw, in two colours of what blew up and glowing hot metal (every
+    /// third, emissive); sizes step up in fours from <paramref name="smallest"/>, stretched by
+    /// <paramref name="stretch"/> (width, height) over their depth.
+    /// </summary>
+    public static void Debris(SceneObject parent, int count, Color first, Color second, float smallest, float step, float height, Vector2 stretch)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var colour = i % 3 == 0 ? first : i % 3 == 1 ? second : CombatPalette.HotMetal;
+            float size = smallest + step * (i % 4);
+            Prims.Add(parent, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, height, 0), new Vector3(size * stretch.X, size * stretch.Y, size), default, i % 3 == 2);
+        }
+    }
+
     public static SceneObject Spark(World world)
     {
         var root = world.CreateTemplate("spark");

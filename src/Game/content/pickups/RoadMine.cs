@@ -66,15 +66,8 @@ public static class RoadMine
     {
         var blast = Prims.Group(root, "fire", Vector3.Zero);
         Prims.Glow(blast, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.4f, 0), new Vector3(4.6f), Shape.Sphere);
-        for (int i = 0; i < 8; i++)
-            Prims.Glow(blast, EffectLifetime.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
-                new Vector3(0, 1f, 0), new Vector3(3.2f - 0.22f * i), Shape.Sphere);
-        for (int i = 0; i < 14; i++)
-        {
-            var colour = i % 3 == 0 ? PickupPalette.MineCasing : i % 3 == 1 ? PickupPalette.HazardYellow : CombatPalette.HotMetal;
-            float size = 0.16f + 0.05f * (i % 4);
-            Prims.Add(blast, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, 0.6f, 0), new Vector3(size * 1.5f, size * 0.4f, size), default, i % 3 == 2);
-        }
+        CombatEffects.Fireballs(blast, 8, 3.2f, 0.22f);
+        CombatEffects.Debris(blast, 14, PickupPalette.MineCasing, PickupPalette.HazardYellow, 0.16f, 0.05f, 0.6f, new Vector2(1.5f, 0.4f));
         // The crater burns on under the column of smoke until the effect has played.
         for (int i = 0; i < 3; i++)
             Prims.Glow(blast, EffectLifetime.FlameName, i == 1 ? Palette.FlameCore : Palette.Flame, new Vector3((i - 1) * 0.5f, 0.5f, (i % 2) * 0.3f), new Vector3(0.7f, 1.3f - 0.3f * (i % 2), 0.7f), Shape.Cone);
