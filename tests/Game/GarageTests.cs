@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
@@ -268,5 +269,26 @@ public class GarageTests
         host.Click("bye1");
         host.Step();
         Assert.False(host.Get("truckinfo1").FindChild("rule")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void No_two_buttons_of_the_garage_lie_over_each_other()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game);
+        var buttons = new List<(string Name, RectF Rect)>();
+        Collect(host.Get("bacck_truck"));
+        for (int a = 0; a < buttons.Count; a++)
+            for (int b = a + 1; b < buttons.Count; b++)
+                Assert.False(buttons[a].Rect.Overlaps(buttons[b].Rect), buttons[a].Name + " lies over " + buttons[b].Name);
+        Assert.Contains(buttons, b => b.Name == ObjectNames.ShowcaseButton);
+        Assert.Contains(buttons, b => b.Name == "ragdoll");
+
+        void Collect(ArmoredRun.Engine.Core.SceneObject o)
+        {
+            if (!o.ActiveSelf) return;
+            if (o.Get<UiButton>() != null) buttons.Add((o.Name, o.Get<UiRect>()!.ScreenRect));
+            foreach (var child in o.Children) Collect(child);
+        }
     }
 }

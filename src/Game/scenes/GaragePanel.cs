@@ -144,7 +144,7 @@ public static class GaragePanel
         select.Object.SetActive(starter);
     }
 
-    /// <summary>The button that lets the waving mechanic drop in a heap.</summary>
+    /// <summary>The button that lets the waving mechanic drop in a heap, beside the showcase's.</summary>
     public static void RagdollButton(SceneObject garage, ragdollscript mechanic) =>
-        UiKit.Button(garage, "ragdoll", UiPlace.BottomLeft(24, 24, 270, 64), new ButtonLook("Drop the mechanic", Icon.ArrowDown, UiKit.Neutral) { FontSize = 20, Align = TextAlign.Left }).OnClick = mechanic.btnclick;
+        UiKit.Button(garage, "ragdoll", UiPlace.BottomLeft(24 + ShowcaseWidth + 12, 24, 270, 64), new ButtonLook("Drop the mechanic", Icon.ArrowDown, UiKit.Neutral) { FontSize = 20, Align = TextAlign.Left }).OnClick = mechanic.btnclick;
 }

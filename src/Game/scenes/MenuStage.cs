@@ -27,7 +27,7 @@ public static class MenuStage
     /// <summary>The garage card covers the window's right; the orbit view fills the rest (fractions of the window).</summary>
     private static readonly RectF GarageView = new(0, 0, 0.63f, 1);
     private static readonly Vector3 MechanicAt = new(-5.6f, 0, 1.8f);
-    private static readonly Vector3 GearSignAt = new(-7, 3.6f, 20);
+    private static readonly Vector3 GearSignAt = new(5, 3.2f, 20);
 
     private static readonly Color Floor = Color.Hex(0x2B3038);
     private static readonly Color Platform = Color.Hex(0x4A505A);
