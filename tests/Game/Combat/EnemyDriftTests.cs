@@ -4,6 +4,30 @@ namespace ArmoredRun.Tests.Game.Combat;
 
 public class EnemyDriftTests
 {
+    /// <summary>Runs <paramref name="frames"/> frames; the car's largest x on the way (from 0).</summary>
+    private static float Widest(EnemyRoad road, EnemyCar car, int frames)
+    {
+        float widest = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            road.Game.Frames(1);
+            widest = MathF.Max(widest, car.Transform.Position.X);
+        }
+        return widest;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames; the car's smallest x on the way (from 0).</summary>
+    private static float Narrowest(EnemyRoad road, EnemyCar car, int frames)
+    {
+        float narrowest = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            road.Game.Frames(1);
+            narrowest = MathF.Min(narrowest, car.Transform.Position.X);
+        }
+        return narrowest;
+    }
+
     [Theory]
     // tag, a trigger volume, the car's x, the other's x from the car, the drift it leaves
     [InlineData("bullet", false, 0f, 0f, 0.03f)]
@@ -51,21 +75,11 @@ public class EnemyDriftTests
         var car = road.Place(100, -1, 6);
         road.Game.Frames(1);
         road.Touch(car, "bullet");
-        float widest = 0;
-        for (int i = 0; i < 200; i++)
-        {
-            road.Game.Frames(1);
-            widest = MathF.Max(widest, car.Transform.Position.X);
-        }
+        float widest = Widest(road, car, 200);
         Assert.True(car.Drift < 0);
         Assert.InRange(widest, 6.9f, 7.4f);
 
-        float narrowest = 0;
-        for (int i = 0; i < 800; i++)
-        {
-            road.Game.Frames(1);
-            narrowest = MathF.Min(narrowest, car.Transform.Position.X);
-        }
+        float narrowest = Narrowest(road, car, 800);
         Assert.True(car.Drift > 0);
         Assert.InRange(narrowest, -9f, -8f);
     }
@@ -99,21 +113,11 @@ public class EnemyDriftTests
         var car = road.Place(2500, -1, 0);
         road.Game.Frames(1);
         road.Touch(car, "side1");
-        float narrowest = 0;
-        for (int i = 0; i < 800; i++)
-        {
-            road.Game.Frames(1);
-            narrowest = MathF.Min(narrowest, car.Transform.Position.X);
-        }
+        float narrowest = Narrowest(road, car, 800);
         Assert.True(car.Drift > 0);
         Assert.InRange(narrowest, -9f, -8f);
 
-        float widest = 0;
-        for (int i = 0; i < 300; i++)
-        {
-            road.Game.Frames(1);
-            widest = MathF.Max(widest, car.Transform.Position.X);
-        }
+        float widest = Widest(road, car, 300);
         Assert.True(car.Drift < 0);
         Assert.InRange(widest, 6.9f, 7.4f);
     }
