@@ -49,7 +49,7 @@ public class AdsHouseTests
     {
         using var host = Menu();
         host.RunSeconds(HouseAdScreen.InterstitialLoadSeconds + 0.1);
-        AdsManager.Instance(host.World).ShowInterstitial();
+        AdsManager.Of(host.World).ShowInterstitial();
         Assert.NotNull(host.Find("HouseInterstitial"));
         Assert.IsType<HouseAdScreen>(host.World.Modal);
 
@@ -81,7 +81,7 @@ public class AdsHouseTests
     {
         using var host = Menu();
         host.RunSeconds(1.6);
-        AdsManager.Instance(host.World).ShowInterstitial();
+        AdsManager.Of(host.World).ShowInterstitial();
         Assert.NotNull(host.World.Modal);
         Press(host, key);
         Assert.Null(host.World.Modal);
@@ -105,7 +105,7 @@ public class AdsHouseTests
     {
         using var host = Menu();
         host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
-        AdsManager.Instance(host.World).ShowVideoAds();
+        AdsManager.Of(host.World).ShowVideoAds();
         Assert.NotNull(host.Find("HouseVideo"));
         Assert.True(host.World.Audio.Paused);
         var label = host.Get("HouseVideoClose").FindChild("text")!.Get<UiText>()!;
@@ -156,7 +156,7 @@ public class AdsHouseTests
     {
         using var host = Menu();
         host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
-        AdsManager.Instance(host.World).ShowVideoAds();
+        AdsManager.Of(host.World).ShowVideoAds();
         var truck = host.Get("HouseVideo").FindChild("truck")!.Transform;
         var clock = host.Get("HouseVideo").FindChild("clock")!.Get<UiText>()!;
         float start = truck.LocalPosition.X;
@@ -172,7 +172,7 @@ public class AdsHouseTests
         using var host = Menu();
         host.Behaviour<ArmoredRun.Game.Ui.ManMenueManager>().game_soundOF();
         host.RunSeconds(2.1);
-        AdsManager.Instance(host.World).ShowVideoAds();
+        AdsManager.Of(host.World).ShowVideoAds();
         host.RunSeconds(5.1);
         Press(host, "space");
         Assert.Null(host.World.Modal);
@@ -192,8 +192,8 @@ public class AdsHouseTests
         AdsSetup.Configure(quiet.World, AdsMode.None, false, null);
         quiet.Load("menue");
         quiet.RunSeconds(8);
-        AdsManager.Instance(quiet.World).ShowInterstitial();
-        AdsManager.Instance(quiet.World).ShowVideoAds();
+        AdsManager.Of(quiet.World).ShowInterstitial();
+        AdsManager.Of(quiet.World).ShowVideoAds();
         Assert.Null(quiet.World.Modal);
         Assert.Null(quiet.Find("HouseAds"));
     }
@@ -203,7 +203,7 @@ public class AdsHouseTests
     {
         using var host = Menu();
         host.RunSeconds(2.1);
-        var ads = AdsManager.Instance(host.World);
+        var ads = AdsManager.Of(host.World);
         ads.ShowInterstitial();
         Press(host, "back");
         ads.ShowVideoAds();

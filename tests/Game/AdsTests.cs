@@ -23,7 +23,7 @@ public class AdsTests
 
     private static AdsManager SetUp(World world, string gameId = "game-1")
     {
-        var ads = AdsManager.Instance(world);
+        var ads = AdsManager.Of(world);
         ads.VideoGameID = gameId;
         ads.IntersAdID = "inters-1";
         ads.InitializeAds();
@@ -35,11 +35,11 @@ public class AdsTests
     {
         var (host, _, _) = Bare();
         using var _host = host;
-        var first = AdsManager.Instance(host.World);
+        var first = AdsManager.Of(host.World);
         host.Step();
         host.Load("B");
         host.Step();
-        Assert.Same(first, AdsManager.Instance(host.World));
+        Assert.Same(first, AdsManager.Of(host.World));
         Assert.False(first.Object.IsDestroyed);
         Assert.Equal("AdsManager", first.Object.Name);
         Assert.Same(first.Object, host.World.Find("AdsManager"));
@@ -110,7 +110,7 @@ public class AdsTests
     {
         var (host, mobile, video) = Bare();
         using var _host = host;
-        var ads = AdsManager.Instance(host.World);
+        var ads = AdsManager.Of(host.World);
         ads.ShowVideoAds();
         ads.ShowInterstitial();
         ads.ShowBanner();
@@ -236,7 +236,7 @@ public class AdsTests
     {
         using var game = new FakeAdsGame();
         game.StartMenu();
-        var ads = AdsManager.Instance(game.Host.World);
+        var ads = AdsManager.Of(game.Host.World);
         Assert.Equal("house-banner", ads.BannerAdID);
         Assert.Equal("house-interstitial", ads.IntersAdID);
         Assert.Equal("house-native", ads.NativeAdID);

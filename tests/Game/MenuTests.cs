@@ -224,7 +224,7 @@ public class MenuTests
     }
 
     /// <summary>Keeps the manager's own frame step from serving during a test that counts show requests.</summary>
-    private static void AdsManagerQuiet(HeadlessHost host) => AdsManager.Instance(host.World).updateFrequency = 1e9f;
+    private static void AdsManagerQuiet(HeadlessHost host) => AdsManager.Of(host.World).updateFrequency = 1e9f;
 
     [Fact]
     public void Sound_off_pauses_all_audio_and_lasts_into_the_gameplay_scene_until_switched_on()
@@ -277,7 +277,7 @@ public class MenuTests
         string dir = TempFolder.Create();
         File.WriteAllText(Path.Combine(dir, "game.settings"), "maker.page = " + setting + "\n");
         using var game = new FakeAdsGame(dir);
-        GameSettings.Use(game.Host.World, GameSettings.Load(game.Host.Log, dir));
+        game.Host.World.Services.Set(GameSettings.Load(game.Host.Log, dir));
         var host = game.StartMenu();
         host.Click("more");
         host.Click("rateUS");

@@ -38,7 +38,7 @@ public class StartUpTests
         var host = game.Host;
         game.Mobile.InterstitialLoaded = true;
         host.Load(0);
-        var ads = AdsManager.Instance(host.World);
+        var ads = AdsManager.Of(host.World);
         ads.updateFrequency = 1e9f;
         ads.InitializeAds();
         // 3 s to fill: 70% is passed after 126 frames of 1/60 s.

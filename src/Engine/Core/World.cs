@@ -39,13 +39,15 @@ public sealed class World
     private int pendingLoad = -1;
     private SceneLoad? backgroundLoad;
 
-    public World(ProgressStore store, GameLog log, int seed = 1, IPlatform? platform = null)
+    public World(ProgressStore store, GameLog log, int seed, IPlatform platform)
     {
         Store = store;
         Log = log;
         Random = new GameRandom(seed);
-        Platform = platform ?? new RecordingPlatform();
+        Platform = platform;
         Routines = new RoutineRunner(Time);
+        Services = new Services(this);
+        Services.Set(store);
     }
 
     public Clock Time { get; } = new();
@@ -61,6 +63,9 @@ public sealed class World
     public GameLog Log { get; }
     public GameRandom Random { get; }
     public IPlatform Platform { get; }
+
+    /// <summary>What this world has one of beyond the engine's own parts (the progress store among them), by type.</summary>
+    public Services Services { get; }
     public SceneLook Look { get; set; } = new();
 
     /// <summary>While active, frames run only the modal (see <see cref="IModal"/>).</summary>

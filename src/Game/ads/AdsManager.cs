@@ -29,36 +29,30 @@ public sealed class AdsManager : Behaviour
     private IInterstitialAd? interstitial;
     private INativeAdView? nativeExpressAdView;
 
-    // One manager per world. The game runs one world on its main thread; the tests run several
-    // headless worlds side by side, each on its own thread, so the singleton is per thread.
-    [ThreadStatic] private static AdsManager? instance;
-    [ThreadStatic] private static bool isInitialized;
-
+    private WorldAds ads = null!;
     private IMobileAds mobileAds = new NoMobileAds();
     private IVideoAds videoAds = new NoVideoAds();
 
-    /// <summary>The single manager of this world, created on first use.</summary>
-    public static AdsManager Instance(World world)
+    /// <summary>The world's one manager, created on first use and kept across scene loads.</summary>
+    public static AdsManager Of(World world)
     {
-        if (instance == null || instance.Object.IsDestroyed || instance.World != world)
-        {
-            if (instance == null || instance.World != world) isInitialized = false;
-            var o = world.Create(ObjectNames.AdsManager);
-            var manager = o.Add<AdsManager>();
-            var platforms = AdsSetup.For(world);
-            manager.mobileAds = platforms.Mobile;
-            manager.videoAds = platforms.Video;
-            world.KeepAcrossLoads(o);
-            instance = manager;
-        }
-        return instance;
+        var ads = WorldAds.Of(world);
+        if (ads.Manager is { Object.IsDestroyed: false } current) return current;
+        var o = world.Create(ObjectNames.AdsManager);
+        var manager = o.Add<AdsManager>();
+        manager.ads = ads;
+        manager.mobileAds = ads.Platforms.Mobile;
+        manager.videoAds = ads.Platforms.Video;
+        world.KeepAcrossLoads(o);
+        ads.Manager = manager;
+        return manager;
     }
 
     /// <summary>Set up once per run: the video-ad service, then the banner and the first interstitial.</summary>
     public void InitializeAds()
     {
-        if (isInitialized) return;
-        isInitialized = true;
+        if (ads.Initialized) return;
+        ads.Initialized = true;
         Log.Write("Initializing ads");
         InitializeVideoAds();
         RequestBanner();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.Ads.House;
 using ArmoredRun.Game.Content;
@@ -24,14 +23,12 @@ public sealed record AdPlatforms(IMobileAds Mobile, IVideoAds Video, bool AdTest
 /// </summary>
 public static class AdsSetup
 {
-    private static readonly ConditionalWeakTable<World, AdPlatforms> perWorld = new();
-
     /// <summary>The desktop's entry point: the platforms for <paramref name="mode"/> and the settings of <paramref name="settingsFolder"/>.</summary>
     /// <param name="adTest">Show the ad test panel in the main menu.</param>
     /// <param name="settingsFolder">Folder whose game.settings overrides the shipped one (the data folder); null for none.</param>
     public static void Configure(World world, AdsMode mode, bool adTest, string? settingsFolder)
     {
-        GameSettings.Use(world, GameSettings.Load(world.Log, settingsFolder));
+        world.Services.Set(GameSettings.Load(world.Log, settingsFolder));
         if (mode == AdsMode.HouseAds)
         {
             var screen = new HouseAdScreen(world);
@@ -47,8 +44,7 @@ public static class AdsSetup
 
     /// <summary>Uses the given platforms (tests hand in fakes here).</summary>
     public static void Configure(World world, IMobileAds mobile, IVideoAds video, bool adTest = false) =>
-        perWorld.AddOrUpdate(world, new AdPlatforms(mobile, video, adTest));
+        world.Services.Set(new WorldAds(new AdPlatforms(mobile, video, adTest)));
 
-    public static AdPlatforms For(World world) =>
-        perWorld.GetValue(world, static _ => new AdPlatforms(new NoMobileAds(), new NoVideoAds(), false));
+    public static AdPlatforms For(World world) => WorldAds.Of(world).Platforms;
 }

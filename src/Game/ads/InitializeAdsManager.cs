@@ -18,7 +18,7 @@ public sealed class InitializeAdsManager : Behaviour
     {
         if (!Store.Exists(ProgressKeys.RemoveAds)) Store.Write(ProgressKeys.RemoveAds, 0);
         if (Store.Read(ProgressKeys.RemoveAds) == 1) return;
-        var ads = AdsManager.Instance(World);
+        var ads = AdsManager.Of(World);
         ads.BannerPosition = myBannerPosition;
         ads.BannerAdID = myBannerAdID;
         ads.IntersAdID = myIntersAdID;

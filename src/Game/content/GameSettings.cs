@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 
@@ -19,8 +18,6 @@ public sealed class GameSettings
     public const string InterstitialId = "ads.interstitial.id";
     public const string NativeId = "ads.native.id";
     public const string VideoGameId = "ads.video.game_id";
-
-    private static readonly ConditionalWeakTable<World, GameSettings> perWorld = new();
 
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
 
@@ -44,10 +41,8 @@ public sealed class GameSettings
         return settings;
     }
 
-    /// <summary>The settings of a world: those given to <see cref="Use"/>, else the shipped file alone.</summary>
-    public static GameSettings Of(World world) => perWorld.GetValue(world, w => Load(w.Log, null));
-
-    public static void Use(World world, GameSettings settings) => perWorld.AddOrUpdate(world, settings);
+    /// <summary>The settings of a world: those its host set up, else the shipped file alone.</summary>
+    public static GameSettings Of(World world) => world.Services.GetOrAdd(static w => Load(w.Log, null));
 
     /// <param name="known">Keys an override may set; null accepts every key (the shipped file).</param>
     private void Read(string path, GameLog log, HashSet<string>? known)

@@ -13,7 +13,7 @@ public sealed partial class Gamemanager
         if (LoadingBarFill.Passes(loadingBar, FirstAdPoint, ref adnative))
         {
             Log.Write("Ad");
-            AdsManager.Instance(World).ShowInterstitial();
+            AdsManager.Of(World).ShowInterstitial();
         }
         if (LoadingBarFill.Passes(loadingBar, SecondAdPoint, ref adrand))
         {
@@ -23,19 +23,19 @@ public sealed partial class Gamemanager
                 if (World.Random.Range(3) > 0)
                 {
                     Log.Write("Ad restart 22222 ");
-                    AdsManager.Instance(World).ShowVideoAds();
+                    AdsManager.Of(World).ShowVideoAds();
                 }
                 else
                 {
                     Log.Write("Ad restart 1111 ");
-                    AdsManager.Instance(World).ShowInterstitial();
+                    AdsManager.Of(World).ShowInterstitial();
                 }
             }
             if (restartadd)
             {
                 restartadd = false;
                 Log.Write("restart");
-                AdsManager.Instance(World).ShowVideoAds();
+                AdsManager.Of(World).ShowVideoAds();
             }
         }
         if (LoadingBarFill.IsFull(loadingBar))

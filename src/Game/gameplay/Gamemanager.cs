@@ -79,7 +79,7 @@ public sealed partial class Gamemanager : Behaviour
         loading_img?.SetActive(false);
         hit_sound = Object.Get<SoundSource>();
         Time.TimeScale = 1;
-        AdsManager.Instance(World).ShowVideoAds();
+        AdsManager.Of(World).ShowVideoAds();
     }
 
     protected override void Frame()

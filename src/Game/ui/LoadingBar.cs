@@ -29,7 +29,7 @@ public sealed class LoadingBar : Behaviour
         if (LoadingBarFill.Passes(loadingBar, AdPoint, ref ads1))
         {
             Log.Write("Ad1 at inital ");
-            AdsManager.Instance(World).ShowInterstitial();
+            AdsManager.Of(World).ShowInterstitial();
         }
         if (LoadingBarFill.IsFull(loadingBar)) World.LoadScene(SceneNames.MenuPosition);
         if (percent != null) percent.Text = NumberText.Percent(loadingBar.Value);

@@ -78,7 +78,7 @@ public sealed class ManMenueManager : Behaviour
         initlizePlayerPrafrance();
         ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
         // A look round the showcase and back to the garage is not a new visit to the menu: no video ad for it.
-        if (World.Find(ObjectNames.BackToGarage) == null) AdsManager.Instance(World).ShowVideoAds();
+        if (World.Find(ObjectNames.BackToGarage) == null) AdsManager.Of(World).ShowVideoAds();
     }
 
     protected override void Frame()
@@ -129,12 +129,12 @@ public sealed class ManMenueManager : Behaviour
         if (LoadingBarFill.Passes(loadingBar, VideoAdPoint, ref ads1))
         {
             Log.Write("Ad");
-            AdsManager.Instance(World).ShowVideoAds();
+            AdsManager.Of(World).ShowVideoAds();
         }
         if (LoadingBarFill.Passes(loadingBar, InterstitialPoint, ref ads2))
         {
             Log.Write("Ad");
-            AdsManager.Instance(World).ShowInterstitial();
+            AdsManager.Of(World).ShowInterstitial();
         }
         if (LoadingBarFill.Passes(loadingBar, LoadPoint, ref loaded))
         {
