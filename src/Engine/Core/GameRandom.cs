@@ -3,13 +3,11 @@ namespace ArmoredRun.Engine.Core;
 /// <summary>The one source of every random choice, seeded so runs can be replayed.</summary>
 public sealed class GameRandom
 {
-    private Random random;
+    private readonly Random random;
 
     public GameRandom(int seed) { random = new Random(seed); Seed = seed; }
 
-    public int Seed { get; private set; }
-
-    public void Reseed(int seed) { random = new Random(seed); Seed = seed; }
+    public int Seed { get; }
 
     /// <summary>A uniform whole number from 0 up to, not including, <paramref name="bound"/> (0 when the bound is 0 or less).</summary>
     public int Range(int bound) => bound <= 0 ? 0 : random.Next(bound);

@@ -50,9 +50,4 @@ public static class MathUtil
         if (degrees < 0) degrees += 360f;
         return degrees;
     }
-
-    public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
-
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }

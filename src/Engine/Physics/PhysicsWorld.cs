@@ -64,8 +64,8 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// The sets of touching pairs keep room for as many pairs as there have been colliders at
-    /// once, so the first crowded moment late in a scene (a car passing a row of triggers just
-    /// as the truck does) does not have them grow mid-play.
+    /// once, so the first crowded moment late in a scene (two moving bodies passing the same row
+    /// of triggers at once) does not have them grow mid-play.
     /// </summary>
     private void MakePairRoom()
     {

@@ -212,13 +212,6 @@ public static class UiKit
         Label(block, "detail", look.Detail, UiPlace.At(0.5f, 0.5f, place.Size.X, h * 0.4f, 0, h * 0.25f), look.FontSize * 0.72f, TextAlign.Center, Caption);
     }
 
-    /// <summary>Greys a button out and stops it reacting.</summary>
-    public static void Disable(UiButton button)
-    {
-        button.Interactable = false;
-        if (button.Object.Get<UiImage>() is { } image) image.Color = Disabled;
-    }
-
     public static UiSlider Slider(SceneObject parent, string name, UiPlace place, Color? fill = null)
     {
         var o = Element(parent, name, place);
