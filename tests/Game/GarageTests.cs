@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
@@ -25,7 +26,7 @@ public class GarageTests
     /// <summary>Browses to the card of truck <paramref name="truck"/> (garage order: 6, 1, 2, 3, 4, 5).</summary>
     private static void ShowTruck(HeadlessHost host, int truck)
     {
-        int entry = Array.IndexOf(MenuStage.GarageOrder, truck);
+        int entry = GameRules.Standard.GarageOrder.IndexOf(truck);
         for (int n = 0; n < entry; n++) host.Click("btnNext");
         host.Step();
     }

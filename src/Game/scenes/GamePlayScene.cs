@@ -17,7 +17,10 @@ public static class GamePlayScene
     public static void Build(World world)
     {
         int level = world.Store.Read(ProgressKeys.Level);
-        int layout = Gamemanager.LayoutOf(level);
+        var rules = GameRules.Of(world);
+        // A stored level outside the table plays on no layout, with nothing on its road and no end.
+        var levelRules = rules.IsLevel(level) ? rules.Level(level) : null;
+        int layout = levelRules?.Layout ?? 0;
         int lookLayout = layout == 0 ? 1 : layout;
         int scenery = RoadKit.LayoutScenery(lookLayout);
         var theme = RoadKit.LayoutTheme(lookLayout);
@@ -26,17 +29,17 @@ public static class GamePlayScene
         var manager = BuildManager(world);
         GamePlayRoad.BuildLayouts(world, manager);
 
-        var truck = GamePlayTruck.Build(world, manager, night: theme == RoadTheme.Night);
-        truck.Controller.MaxDistance = Gamemanager.IsLevel(level) ? GamePlayRoad.LevelLength(level) : 0;
+        var truck = GamePlayTruck.Build(world, manager, rules, night: theme == RoadTheme.Night);
+        truck.Controller.MaxDistance = levelRules?.Length ?? 0;
         truck.Controller.lastLevel = layout == 0;
         var cameras = GamePlayCameras.Build(world, truck);
 
-        GamePlayRoad.BuildChain(world, truck.Root, scenery, level);
+        GamePlayRoad.BuildChain(world, truck.Root, scenery, level, levelRules);
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud, manager, cameras);
         GamePlayWeapons.Build(world, truck, manager);
-        GamePlayEnemies.Build(world, truck, manager, level);
+        GamePlayEnemies.Build(world, truck, manager, enemyMines: levelRules?.EnemyMines ?? false);
         GamePlayTraffic.Build(world, truck.Controller, manager);
         var choice = GamePlayHud.BuildChoice(hud, manager);
         GamePlayCameras.BuildInsets(world, truck.Root, manager.gamPlay_panal, choice);

@@ -15,7 +15,6 @@ namespace ArmoredRun.Game.Ui;
 /// </summary>
 public sealed class ManMenueManager : Behaviour
 {
-    public const int LevelCount = Gamemanager.LevelCount;
     public const float MusicVolume = 0.5f;
 
     /// <summary>The loading screen's points: a video ad, an interstitial, then the background load of the level.</summary>
@@ -173,11 +172,11 @@ public sealed class ManMenueManager : Behaviour
         _ => 0,
     };
 
-    /// <summary>Hides the cover of every level up to "un_lock", all the way to level 15.</summary>
+    /// <summary>Hides the cover of every level up to "un_lock", all the way to the last level.</summary>
     private void LockOrUnlockCheck()
     {
         int unlocked = Store.Read(ProgressKeys.Unlocked);
-        for (int k = 2; k <= LevelCount; k++)
+        for (int k = 2; k <= GameRules.Of(World).LevelCount; k++)
             if (unlocked >= k) Cover(k)?.SetActive(false);
     }
 
@@ -204,7 +203,7 @@ public sealed class ManMenueManager : Behaviour
     private void initlizePlayerPrafrance()
     {
         if (!Store.Exists(ProgressKeys.Unlocked)) Store.Write(ProgressKeys.Unlocked, 1);
-        if (!Store.Exists(ProgressKeys.Coins)) Store.Write(ProgressKeys.Coins, 100);
+        if (!Store.Exists(ProgressKeys.Coins)) Store.Write(ProgressKeys.Coins, GameRules.Of(World).StartingCoins);
     }
 
     public void check_sound()

@@ -307,6 +307,6 @@ public class RoadHazardTests
             Assert.True(lanes.Count < 3, "a row blocks every lane");
             mines += lanes.Count;
         }
-        Assert.Equal(level == 1 ? 0 : ArmoredRun.Game.Scenes.SpawnTuning.BombsOn(level), mines);
+        Assert.Equal(level == 1 ? 0 : ArmoredRun.Game.Gameplay.GameRules.Standard.Level(level).Bombs, mines);
     }
 }
