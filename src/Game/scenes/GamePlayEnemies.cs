@@ -7,7 +7,6 @@ using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Content.Trucks;
 using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
 
 namespace ArmoredRun.Game.Scenes;
@@ -20,7 +19,7 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal static class GamePlayEnemies
 {
-    public static void Build(World world, GamePlayTruck truck, Gamemanager manager, bool enemyMines)
+    public static void Build(World world, GamePlayTruck truck, SceneObject drivingPanel, bool enemyMines)
     {
         var fire = CombatEffects.Fire(world);
         var explosion = CombatEffects.Explosion(world);
@@ -49,7 +48,7 @@ internal static class GamePlayEnemies
         truck.Controller.EnemyCar = cars;
         SideMarker(world, truck.Root);
         BuildHelicopter(world);
-        GamePlayEnemyHud.Build(world, manager);
+        GamePlayEnemyHud.Build(drivingPanel);
     }
 
     /// <summary>

@@ -8,7 +8,9 @@ namespace ArmoredRun.Game.Scenes;
 /// <summary>
 /// The gameplay scene "GamePlay", one builder per subsystem: the game manager with the engine
 /// sound, the road, the player's truck, its cameras, the HUD and the panels over it. The stored
-/// "level" picks the scenery the road goes on with. Each builder keeps its values in its own
+/// "level" picks its rules from the world's <see cref="GameRules"/> and with them the scenery the
+/// road goes on with. A builder returns what the later ones build on (the truck, the cameras, the
+/// HUD's parts), so none looks for another's objects. Each builder keeps its values in its own
 /// tuning table (<see cref="RoadTuning"/>, <see cref="TruckTuning"/>, <see cref="CameraTuning"/>,
 /// <see cref="HudTuning"/>, <see cref="PanelTuning"/>, <see cref="SpawnTuning"/>); a new subsystem adds its builder here.
 /// </summary>
@@ -37,12 +39,12 @@ public static class GamePlayScene
         GamePlayRoad.BuildChain(world, truck.Root, scenery, level, levelRules);
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
-        GamePlayPanels.Build(hud, manager, cameras);
-        GamePlayWeapons.Build(world, truck, manager);
-        GamePlayEnemies.Build(world, truck, manager, enemyMines: levelRules?.EnemyMines ?? false);
-        GamePlayTraffic.Build(world, truck.Controller, manager);
-        var choice = GamePlayHud.BuildChoice(hud, manager);
-        GamePlayCameras.BuildInsets(world, truck.Root, manager.gamPlay_panal, choice);
+        GamePlayPanels.Build(hud.Canvas, manager, cameras);
+        GamePlayWeapons.Build(world, truck, hud.Fire);
+        GamePlayEnemies.Build(world, truck, hud.DrivingPanel, enemyMines: levelRules?.EnemyMines ?? false);
+        GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel);
+        var choice = GamePlayHud.BuildChoice(hud);
+        GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
     }
 
     private static Gamemanager BuildManager(World world)

@@ -16,11 +16,12 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal sealed class GamePlayTruck
 {
-    private GamePlayTruck(SceneObject root, SceneObject body, playerControler controller)
+    private GamePlayTruck(SceneObject root, SceneObject body, playerControler controller, SceneObject?[] models)
     {
         Root = root;
         Body = body;
         Controller = controller;
+        Models = models;
     }
 
     public SceneObject Root { get; }
@@ -29,6 +30,9 @@ internal sealed class GamePlayTruck
     public SceneObject Body { get; }
 
     public playerControler Controller { get; }
+
+    /// <summary>The hidden model of each truck, by truck number less one.</summary>
+    public SceneObject?[] Models { get; }
 
     public static GamePlayTruck Build(World world, Gamemanager manager, GameRules rules, bool night)
     {
@@ -47,13 +51,13 @@ internal sealed class GamePlayTruck
 
         var body = world.Create("playerBody", root);
         controller.playerBody = body;
-        BuildTrucks(world, body, rules, manager, controller, night);
+        var models = BuildTrucks(world, body, rules, manager, controller, night);
 
         var celebration = Effects.BuildCelebration(world, root);
         celebration.SetActive(false);
         controller.fireEfect = celebration;
         controller.finishLine = Effects.BuildFinishLineTemplate(world);
-        return new GamePlayTruck(root, body, controller);
+        return new GamePlayTruck(root, body, controller, models);
     }
 
     /// <summary>
@@ -73,7 +77,7 @@ internal sealed class GamePlayTruck
     /// wheel further on (the starter, at the list's end) has a second one there, and the entries
     /// between are empty spares.
     /// </summary>
-    private static void BuildTrucks(World world, SceneObject body, GameRules rules, Gamemanager manager, playerControler controller, bool night)
+    private static SceneObject?[] BuildTrucks(World world, SceneObject body, GameRules rules, Gamemanager manager, playerControler controller, bool night)
     {
         var trucks = new SceneObject?[rules.TruckCount];
         var wheels = new SceneObject?[WheelEntries(rules)];
@@ -102,6 +106,7 @@ internal sealed class GamePlayTruck
         var turning = new SceneObject?[trucks.Length];
         for (int i = 0; i < trucks.Length; i++) turning[i] = wheels[rules.Truck(i + 1).SteeringEntry];
         controller.steering = turning;
+        return trucks;
     }
 
     /// <summary>The length of the manager's wheel list: an entry per truck, and up to the furthest wheel the rules name.</summary>
