@@ -26,8 +26,9 @@ public static class GaragePanel
 
     private static readonly Color CardBack = Color.Hex(0x141B26, 235);
 
+    /// <summary>Builds the garage, hidden; returns its panel, which the garage's camera, the mechanic's button and the chosen-level panel go with.</summary>
     /// <param name="trucks">The turntable's truck models in the rules' garage order (<see cref="GameRules.GarageOrder"/>).</param>
-    public static void Build(SceneObject canvas, ManMenueManager menu, SceneObject?[] trucks)
+    public static SceneObject Build(SceneObject canvas, ManMenueManager menu, SceneObject?[] trucks)
     {
         var rules = GameRules.Of(canvas.World);
         var garage = UiKit.Fill(canvas, "bacck_truck");
@@ -71,9 +72,11 @@ public static class GaragePanel
         }
         selection.truckinfo = infos;
         // Over the cards, in the corner of whichever is shown.
-        selection.ScoreText = MenuUi.CoinChip(garage, "garage coins", UiPlace.TopRight(46, 114, 170, 46));
-        feedback.coins = selection.ScoreText.Object.Parent;
+        var coins = MenuUi.CoinChip(garage, "garage coins", UiPlace.TopRight(46, 114, 170, 46));
+        selection.ScoreText = coins;
+        feedback.coins = coins.Object.Parent;
         garage.SetActive(false);
+        return garage;
     }
 
     private static SceneObject InfoCard(SceneObject garage, truck_selection selection, GarageStatus status, GarageBuyFeedback feedback, int entry, int truck, TruckRules truckRules, int count)
