@@ -126,6 +126,33 @@ public class GarageTests
         Assert.Equal(bought, Shown(host, "selectbtn" + truck));
     }
 
+    public static TheoryData<int> TrucksForSale() =>
+        [.. Enumerable.Range(1, GameRules.Standard.TruckCount).Where(t => GameRules.Standard.Truck(t).ForSale)];
+
+    [Theory]
+    [MemberData(nameof(TrucksForSale))]
+    public void Each_card_shows_the_price_and_the_coins_needed_that_its_buy_button_keeps_to(int truck)
+    {
+        var rules = GameRules.Standard.Truck(truck);
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, rules.Needed - 1);
+        ShowTruck(host, truck);
+        Assert.Equal("Price " + rules.Price + " coins", Line(host, truck, "price").Text);
+        Assert.Equal("Buy · " + rules.Price, host.Get("bye" + truck).FindChild("text")!.Get<UiText>()!.Text);
+        Assert.Equal("Too dear: you have " + (rules.Needed - 1) + ", need " + rules.Needed, Line(host, truck, "status").Text);
+        host.Click("bye" + truck);
+        host.Step();
+        Assert.Equal(rules.Needed - 1, host.Store.Read("totalScore"));
+
+        host.Store.Write("totalScore", rules.Needed);
+        host.Step();
+        Assert.Equal("You can buy it now", Line(host, truck, "status").Text);
+        host.Click("bye" + truck);
+        host.Step();
+        Assert.Equal(rules.Needed - rules.Price, host.Store.Read("totalScore"));
+        Assert.Equal(1, host.Store.Read("truck" + truck));
+    }
+
     [Theory]
     [InlineData(100, 1, "Too dear: you have 100, need 500")]
     [InlineData(500, 1, "You can buy it now")]
