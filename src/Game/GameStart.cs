@@ -13,19 +13,19 @@ namespace ArmoredRun.Game;
 /// </summary>
 public static class GameStart
 {
-    /// <summary>Checks the start options against the game's scenes, levels and trucks without a world, so nothing is touched on disk yet.</summary>
+    /// <summary>Checks the start options against the game's scenes and the standard levels and trucks without a world, so nothing is touched on disk yet.</summary>
     public static bool Check(StartOptions options, out string? error)
     {
         var scenes = new SceneList();
         GameScenes.Register(scenes);
-        return Check(scenes, options, out error) >= 0;
+        return Check(scenes, GameRules.Standard, options, out error) >= 0;
     }
 
     /// <summary>Prepares the world; returns the position of the first scene, or -1 with a message saying what is wrong.</summary>
     public static int Prepare(World world, StartOptions options, out string? error)
     {
         GameScenes.Register(world.Scenes);
-        int first = Check(world.Scenes, options, out error);
+        int first = Check(world.Scenes, GameRules.Of(world), options, out error);
         if (first < 0) return -1;
         AdsSetup.Configure(world, options.NoAds ? AdsMode.None : AdsMode.HouseAds, options.AdTest, options.SettingsFolder);
         if (options.Level is int l) world.Store.Write(ProgressKeys.Level, l);
@@ -33,18 +33,18 @@ public static class GameStart
         return first;
     }
 
-    private static int Check(SceneList scenes, StartOptions options, out string? error)
+    private static int Check(SceneList scenes, GameRules rules, StartOptions options, out string? error)
     {
         int first = FirstScene(scenes, options, out error);
         if (first < 0) return -1;
-        if (options.Level is int level && !Gamemanager.IsLevel(level))
+        if (options.Level is int level && !rules.IsLevel(level))
         {
-            error = "there is no level " + level + ": the levels go from 1 to " + Gamemanager.LevelCount;
+            error = "there is no level " + level + ": the levels go from 1 to " + rules.LevelCount;
             return -1;
         }
-        if (options.Truck is int truck && truck is < 1 or > Gamemanager.TruckCount)
+        if (options.Truck is int truck && !rules.IsTruck(truck))
         {
-            error = "there is no truck " + truck + ": the garage's trucks go from 1 to " + Gamemanager.TruckCount;
+            error = "there is no truck " + truck + ": the garage's trucks go from 1 to " + rules.TruckCount;
             return -1;
         }
         return first;

@@ -3,16 +3,16 @@ namespace ArmoredRun.Game;
 /// <summary>Every key of the saved progress store, spelt once.</summary>
 public static class ProgressKeys
 {
-    /// <summary>The coin total (100 on a first start).</summary>
+    /// <summary>The coin total (the rules' starting coins on a first start).</summary>
     public const string Coins = "totalScore";
 
-    /// <summary>The level chosen to play, 1 to 15 (16 after going on from level 15).</summary>
+    /// <summary>The level chosen to play, a level of the rules (one past the last after going on from it).</summary>
     public const string Level = "level";
 
     /// <summary>The highest level that may be played (1 on a first start).</summary>
     public const string Unlocked = "un_lock";
 
-    /// <summary>The chosen truck, 1 to 6 in garage order.</summary>
+    /// <summary>The chosen truck, by its number in the rules.</summary>
     public const string TruckSelected = "truckSelected";
 
     /// <summary>1 sound on, 2 sound off; other values apply nothing.</summary>

@@ -18,7 +18,7 @@ public class GameLoopTests
     {
         var manager = host.Behaviour<Gamemanager>();
         Assert.Equal(level, manager.level_loaded);
-        for (int n = 0; n < Gamemanager.EnemyCount(level); n++) manager.enemyDestroied();
+        for (int n = 0; n < GameRules.Standard.Level(level).Enemies; n++) manager.enemyDestroied();
         for (int f = 0; f < 8 * 60 && !Shown(host, "panal_compleate"); f++) host.Step();
         Assert.True(Shown(host, "panal_compleate"));
     }

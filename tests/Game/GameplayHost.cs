@@ -11,13 +11,15 @@ namespace ArmoredRun.Tests.Game;
 
 /// <summary>
 /// The real "GamePlay" scene in a headless host, started the way the garage starts it: "level"
-/// and "truckSelected" written to the store first. The first frame has run on return.
+/// and "truckSelected" written to the store first, and the world given rules of its own when
+/// some are passed. The first frame has run on return.
 /// </summary>
 internal sealed class GameplayHost : IDisposable
 {
-    public GameplayHost(int level = 1, int truck = 1, int unlocked = 1, int seed = 1)
+    public GameplayHost(int level = 1, int truck = 1, int unlocked = 1, int seed = 1, GameRules? rules = null)
     {
         Host = new HeadlessHost(GameScenes.Register, seed: seed);
+        if (rules != null) Host.World.Services.Set(rules);
         Host.Store.Write("level", level);
         Host.Store.Write("truckSelected", truck);
         Host.Store.Write("un_lock", unlocked);

@@ -30,7 +30,7 @@ public class GameplayManagerTests
         for (int i = 0; i < all.Length; i++) Assert.Equal(i + 1 == layout, all[i]!.ActiveSelf);
         Assert.Equal(enemies, m.enemyText!.Text);
         Assert.Equal(level, m.level_loaded);
-        Assert.Equal(GamePlayRoad.LevelLength(level), game.Truck.MaxDistance);
+        Assert.Equal(GameRules.Standard.Level(level).Length, game.Truck.MaxDistance);
         Assert.False(game.Truck.lastLevel);
         // The road goes on in the layout's own theme.
         Assert.NotNull(game.World.FindWithTag(RoadKit.MarkerTag(RoadKit.LayoutTheme(layout))));

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
@@ -25,7 +26,7 @@ public class GarageTests
     /// <summary>Browses to the card of truck <paramref name="truck"/> (garage order: 6, 1, 2, 3, 4, 5).</summary>
     private static void ShowTruck(HeadlessHost host, int truck)
     {
-        int entry = Array.IndexOf(MenuStage.GarageOrder, truck);
+        int entry = GameRules.Standard.GarageOrder.IndexOf(truck);
         for (int n = 0; n < entry; n++) host.Click("btnNext");
         host.Step();
     }
@@ -123,6 +124,33 @@ public class GarageTests
         Assert.Equal(NumberText.Of(after), Coins(host));
         Assert.Equal(!bought, Shown(host, "bye" + truck));
         Assert.Equal(bought, Shown(host, "selectbtn" + truck));
+    }
+
+    public static TheoryData<int> TrucksForSale() =>
+        [.. Enumerable.Range(1, GameRules.Standard.TruckCount).Where(t => GameRules.Standard.Truck(t).ForSale)];
+
+    [Theory]
+    [MemberData(nameof(TrucksForSale))]
+    public void Each_card_shows_the_price_and_the_coins_needed_that_its_buy_button_keeps_to(int truck)
+    {
+        var rules = GameRules.Standard.Truck(truck);
+        using var game = new FakeAdsGame();
+        var host = OpenGarage(game, rules.Needed - 1);
+        ShowTruck(host, truck);
+        Assert.Equal("Price " + rules.Price + " coins", Line(host, truck, "price").Text);
+        Assert.Equal("Buy · " + rules.Price, host.Get("bye" + truck).FindChild("text")!.Get<UiText>()!.Text);
+        Assert.Equal("Too dear: you have " + (rules.Needed - 1) + ", need " + rules.Needed, Line(host, truck, "status").Text);
+        host.Click("bye" + truck);
+        host.Step();
+        Assert.Equal(rules.Needed - 1, host.Store.Read("totalScore"));
+
+        host.Store.Write("totalScore", rules.Needed);
+        host.Step();
+        Assert.Equal("You can buy it now", Line(host, truck, "status").Text);
+        host.Click("bye" + truck);
+        host.Step();
+        Assert.Equal(rules.Needed - rules.Price, host.Store.Read("totalScore"));
+        Assert.Equal(1, host.Store.Read("truck" + truck));
     }
 
     [Theory]

@@ -8,6 +8,7 @@ using ArmoredRun.Engine.Storage;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
@@ -63,6 +64,32 @@ public class MenuTests
         var host = game.StartMenu();
         host.Click("play");
         for (int k = 2; k <= 15; k++) Assert.Equal(k > lastOpen, Shown(host, "load_" + k));
+    }
+
+    public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(1, GameRules.Standard.LevelCount)];
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_of_the_rules_opens_once_unlocked_with_the_next_one_shut_under_its_cover_and_Enter_plays_it(int level)
+    {
+        using var game = new FakeAdsGame();
+        game.Host.Store.Write("un_lock", level);
+        var host = game.StartMenu();
+        host.Click("play");
+        host.Step();
+        Assert.False(Shown(host, LevelMap.CoverName(level)));
+        if (level < GameRules.Standard.LevelCount)
+        {
+            var cover = host.Get(LevelMap.CoverName(level + 1));
+            Assert.True(cover.Get<UiImage>()!.BlocksPointer);
+            Assert.True(cover.Get<UiRect>()!.ScreenRect.Overlaps(host.Get(LevelMap.LevelName(level + 1)).Get<UiRect>()!.ScreenRect));
+        }
+        host.Input.SetKey(Key.Enter, true);
+        host.Step();
+        host.Input.SetKey(Key.Enter, false);
+        host.Step();
+        Assert.Equal(level, host.Store.Read("level"));
+        Assert.Equal("Level " + level + " · choose your truck", host.Get("play_panal").FindChild("title")!.Get<UiText>()!.Text);
     }
 
     [Theory]

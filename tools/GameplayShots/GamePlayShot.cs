@@ -58,12 +58,18 @@ public sealed class GamePlayShot : Behaviour
         {
             case "pause": manager.pause(); break;
             case "failed" or "cockpitcrash": manager.gameover(); break;
-            case "civilians": for (int i = 0; i < 10; i++) manager.traficDestroied(); break;
-            case "complete": for (int i = 0; i < Gamemanager.EnemyCount(manager.level_loaded); i++) manager.enemyDestroied(); break;
+            case "civilians": for (int i = 0; i <= GameRules.Of(World).CiviliansAllowed; i++) manager.traficDestroied(); break;
+            case "complete": for (int i = 0; i < EnemiesOf(manager.level_loaded); i++) manager.enemyDestroied(); break;
             case "loading": manager.Restart(); break;
             case "rockets" when gun != null: gun.rocket = gun.rocketlife = true; break;
             case "trafficfire": Shoot(); break;
         }
+    }
+
+    private int EnemiesOf(int level)
+    {
+        var rules = GameRules.Of(World);
+        return rules.IsLevel(level) ? rules.Level(level).Enemies : 0;
     }
 
     /// <summary>Civilian cars of every model in all three lanes ahead, out into the fog.</summary>

@@ -10,8 +10,6 @@ namespace ArmoredRun.Game.Content;
 /// </summary>
 public static class TruckModels
 {
-    public const int Count = 6;
-
     private static readonly TruckInfo[] infos = [DuneRunner.Info, Bulwark.Info, Stomper.Info, RedHook.Info, Goliath.Info, IronScout.Info];
     private static readonly Action<SceneObject>[] builders = [DuneRunner.Build, Bulwark.Build, Stomper.Build, RedHook.Build, Goliath.Build, IronScout.Build];
 
@@ -33,8 +31,11 @@ public static class TruckModels
         return wheel;
     }
 
+    /// <summary>Models built: one per truck of the game's rules.</summary>
+    public static int Count => builders.Length;
+
     public static TruckInfo Info(int index) => infos[CheckIndex(index)];
 
     private static int CheckIndex(int index) =>
-        index is >= 0 and < Count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "Trucks run 0.." + (Count - 1));
+        index >= 0 && index < Count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "Trucks run 0.." + (Count - 1));
 }

@@ -11,9 +11,8 @@ public sealed partial class Gamemanager
         enemyDestroiedCount++;
         enrmyleft--;
         enemyText?.SetNumber(enrmyleft);
-        if (!IsLevel(level_loaded) || enemyDestroiedCount < EnemyCount(level_loaded)) return;
-        // Level 7 completes without the truck's celebration.
-        if (level_loaded == 7) levelCompleat();
+        if (!Rules.IsLevel(level_loaded) || enemyDestroiedCount < Rules.Level(level_loaded).Enemies) return;
+        if (!Rules.Level(level_loaded).Celebrates) levelCompleat();
         else playerSControl?.gameCompleat();
     }
 
@@ -24,7 +23,7 @@ public sealed partial class Gamemanager
     {
         Log.Write("trafic ko damaka huwa ha");
         traficDestroiedCount++;
-        if (traficDestroiedCount <= CiviliansAllowed) return;
+        if (traficDestroiedCount <= Rules.CiviliansAllowed) return;
         if (playerSControl != null) playerSControl.gameover = true;
         gameoverCivilin();
     }

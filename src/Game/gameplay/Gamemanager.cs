@@ -13,12 +13,6 @@ namespace ArmoredRun.Game.Gameplay;
 /// </summary>
 public sealed partial class Gamemanager : Behaviour
 {
-    public const int LevelCount = 15;
-    public const int TruckCount = 6;
-
-    /// <summary>Civilian cars that may be destroyed before the run is lost.</summary>
-    public const int CiviliansAllowed = 9;
-
     public const float EnginePitchStep = 0.005f;
     public const float EngineRestVolume = 0.5f;
     public const float EngineResetSeconds = 3;
@@ -90,31 +84,20 @@ public sealed partial class Gamemanager : Behaviour
         if (playerSControl != null) speedText?.SetNumber(NumberText.RoundEven(playerSControl.speed));
     }
 
+    /// <summary>The world's rules: levels, trucks and the civilians a run may cost.</summary>
+    private GameRules Rules => GameRules.Of(World);
+
     /// <summary>Shows the stored level's layout and writes its enemy count; other values set up nothing.</summary>
     public void open_level()
     {
-        if (!IsLevel(level_loaded)) return;
-        Layout(level_loaded)?.SetActive(true);
-        enrmyleft = EnemyCount(level_loaded);
+        if (!Rules.IsLevel(level_loaded)) return;
+        var level = Rules.Level(level_loaded);
+        Layout(level.Layout)?.SetActive(true);
+        enrmyleft = level.Enemies;
         enemyText?.SetNumber(enrmyleft);
     }
 
-    /// <summary>Whether a "level" value is one of the playable levels.</summary>
-    public static bool IsLevel(int level) => level is >= 1 and <= LevelCount;
-
-    /// <summary>Enemy cars to destroy in a level: two per level number.</summary>
-    public static int EnemyCount(int level) => 2 * level;
-
-    /// <summary>Layout number (1 to 10) a level plays on: levels 10 to 14 replay 1 to 5, level 15 has its own.</summary>
-    public static int LayoutOf(int level) => level switch
-    {
-        >= 1 and <= 9 => level,
-        >= 10 and <= 14 => level - 9,
-        15 => 10,
-        _ => 0,
-    };
-
-    private SceneObject? Layout(int level) => LayoutOf(level) switch
+    private SceneObject? Layout(int layout) => layout switch
     {
         1 => level_1,
         2 => level_2,
@@ -129,15 +112,12 @@ public sealed partial class Gamemanager : Behaviour
         _ => null,
     };
 
-    /// <summary>Steering-wheel entry shown with a truck (truck 6 has its wheel at entry 15).</summary>
-    public static int SteeringEntryOf(int truck) => truck == TruckCount ? 15 : truck - 1;
-
     private void truckActive()
     {
         int truck = Store.Read(ProgressKeys.TruckSelected);
-        if (!IsTruck(truck)) return;
+        if (!Rules.IsTruck(truck)) return;
         Entry(truckBody, truck - 1)?.SetActive(true);
-        Entry(Steering, SteeringEntryOf(truck))?.SetActive(true);
+        Entry(Steering, Rules.Truck(truck).SteeringEntry)?.SetActive(true);
         if (playerSControl != null) playerSControl.DB = truck - 1;
     }
 
@@ -145,10 +125,8 @@ public sealed partial class Gamemanager : Behaviour
     private SceneObject? ChosenBody()
     {
         int truck = Store.Read(ProgressKeys.TruckSelected);
-        return IsTruck(truck) ? Entry(truckBody, truck - 1) : null;
+        return Rules.IsTruck(truck) ? Entry(truckBody, truck - 1) : null;
     }
-
-    private static bool IsTruck(int truck) => truck is >= 1 and <= TruckCount;
 
     private static SceneObject? Entry(SceneObject?[] entries, int index) =>
         index >= 0 && index < entries.Length ? entries[index] : null;

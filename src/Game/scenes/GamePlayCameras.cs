@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 
 namespace ArmoredRun.Game.Scenes;
@@ -98,6 +99,6 @@ internal sealed class GamePlayCameras
     private static Color ChosenPaint(World world)
     {
         int truck = world.Store.Read(ProgressKeys.TruckSelected);
-        return truck is >= 1 and <= TruckModels.Count ? TruckModels.Info(truck - 1).Paint : Palette.GunMetal;
+        return GameRules.Of(world).IsTruck(truck) ? TruckModels.Info(truck - 1).Paint : Palette.GunMetal;
     }
 }

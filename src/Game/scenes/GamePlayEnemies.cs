@@ -7,27 +7,26 @@ using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Content.Trucks;
 using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
 
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The enemy side of the gameplay scene: the three enemy car templates with their wrecks (the
-/// spawner's <c>EnemyCar</c> list) and, from level 3, the mine a car left far ahead lays; the
+/// spawner's <c>EnemyCar</c> list) and, on levels whose rules say so, the mine a car left far ahead lays; the
 /// road-edge mark that turns the cars, the helicopter that follows them and the HUD card that
 /// tracks them. Its values are in <see cref="EnemyTuning"/>.
 /// </summary>
 internal static class GamePlayEnemies
 {
-    public static void Build(World world, GamePlayTruck truck, Gamemanager manager, int level)
+    public static void Build(World world, GamePlayTruck truck, SceneObject drivingPanel, bool enemyMines)
     {
         var fire = CombatEffects.Fire(world);
         var explosion = CombatEffects.Explosion(world);
         // A car takes dozens of hits, each lighting a fire: their copies are kept and reused.
         world.ReuseClonesOf(fire, EnemyTuning.ReadyFires);
         world.ReuseClonesOf(explosion, 1);
-        var mine = level >= EnemyTuning.FirstMineLevel ? DroppedMine(world) : null;
+        var mine = enemyMines ? DroppedMine(world) : null;
         var cars = new SceneObject?[EnemyModels.Count];
         for (int i = 0; i < cars.Length; i++)
         {
@@ -49,7 +48,7 @@ internal static class GamePlayEnemies
         truck.Controller.EnemyCar = cars;
         SideMarker(world, truck.Root);
         BuildHelicopter(world);
-        GamePlayEnemyHud.Build(world, manager);
+        GamePlayEnemyHud.Build(drivingPanel);
     }
 
     /// <summary>

@@ -1,7 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.HudTuning;
 
@@ -20,9 +19,8 @@ internal static class GamePlayEnemyHud
     public static readonly Color Hostile = Color.Hex(0xFF5A3C);
     private static readonly Color road = Color.Hex(0x2A3240);
 
-    public static void Build(World world, Gamemanager manager)
+    public static void Build(SceneObject panel)
     {
-        if (manager.gamPlay_panal is not { } panel) return;
         var card = UiKit.Panel(panel, "enemy tracker", UiPlace.TopLeft(CardX, Edge - 2, CardWidth, CardHeight), UiKit.Card);
         var tracker = card.Add<EnemyTracker>();
         tracker.stripHalfWidth = StripWidth / 2 - 6;

@@ -18,27 +18,26 @@ internal static partial class GamePlayHud
     /// trigger or A), fire by holding the pointer on the road, and the rocket bar above the button,
     /// hidden until a rocket phase. They stay under the steering choice, which is built later.
     /// </summary>
-    private static void FireControls(SceneObject panel)
+    private static FireParts FireControls(SceneObject panel)
     {
-        UiKit.Button(panel, "fire", UiPlace.BottomRight(24, FireBottom, 160, FireHeight),
+        var button = UiKit.Button(panel, "fire", UiPlace.BottomRight(24, FireBottom, 160, FireHeight),
             new ButtonLook("FIRE", Icon.Bullet, UiKit.Stop, "Space", Key.Fire) { FontSize = 26 });
-        panel.Add<PointerFire>();
+        var pointer = panel.Add<PointerFire>();
 
         var bar = UiKit.Panel(panel, "rocket bar", UiPlace.BottomRight(24, FireBottom + FireHeight + 12, 160, 58), UiKit.Card);
         UiKit.Label(bar, "caption", "ROCKETS", UiPlace.At(0.5f, 0, 148, 22, 0, 16), 16, TextAlign.Center, UiKit.Accent);
-        UiKit.Slider(bar, "rocket time", UiPlace.At(0.5f, 0, 136, 14, 0, 40), UiKit.Accent);
+        var time = UiKit.Slider(bar, "rocket time", UiPlace.At(0.5f, 0, 136, 14, 0, 40), UiKit.Accent);
         bar.SetActive(false);
+        return new FireParts(button, pointer, bar, time);
     }
 
     /// <summary>Hands the driving panel's fire controls and rocket bar to the gun.</summary>
-    public static void ArmFireControls(SceneObject panel, blutfire gun)
+    public static void ArmFireControls(FireParts fire, blutfire gun)
     {
-        var fire = panel.FindChild("fire")!.Get<UiButton>()!;
-        fire.OnPress = gun.fireON;
-        fire.OnRelease = gun.fireOf;
-        panel.Get<PointerFire>()!.gun = gun;
-        var bar = panel.FindChild("rocket bar")!;
-        gun.slider = bar;
-        gun.loadingBar = bar.FindChild("rocket time")!.Get<UiSlider>();
+        fire.Button.OnPress = gun.fireON;
+        fire.Button.OnRelease = gun.fireOf;
+        fire.Pointer.gun = gun;
+        gun.slider = fire.RocketBar;
+        gun.loadingBar = fire.RocketTime;
     }
 }

@@ -15,17 +15,17 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal static partial class GamePlayHud
 {
-    /// <summary>The HUD canvas with its driving controls, the cockpit image and the control choice.</summary>
-    public static SceneObject Build(World world, Gamemanager manager, GamePlayCameras cameras)
+    /// <summary>The HUD canvas with its control panel, the cockpit image and the driving panel; the control choice comes last, from <see cref="BuildChoice"/>.</summary>
+    public static HudParts Build(World world, Gamemanager manager, GamePlayCameras cameras)
     {
         var canvas = UiKit.Canvas(world, "HUD");
         var controls = canvas.Add<InGameOnclickCanves>();
         controls.camreaHead = cameras.HeadCamera;
         controls.camreaEye = cameras.EyeCamera;
         controls.playerCanvesBody = BuildCockpitImage(canvas);
-        var driving = BuildDrivingPanel(canvas, manager, controls);
+        var (driving, fire) = BuildDrivingPanel(canvas, manager, controls);
         manager.gamPlay_panal = driving;
-        return canvas;
+        return new HudParts(canvas, controls, driving, fire);
     }
 
     /// <summary>
@@ -33,14 +33,14 @@ internal static partial class GamePlayHud
     /// over all of them. It belongs to driving: pause, failure and completion hide it with the
     /// driving panel, so no panel is drawn over its cards, and resuming brings it back undecided.
     /// </summary>
-    public static SceneObject BuildChoice(SceneObject canvas, Gamemanager manager)
+    public static SceneObject BuildChoice(HudParts hud)
     {
-        var controls = canvas.Get<InGameOnclickCanves>()!;
-        controls.selectControlpanal = BuildControlChoice(manager.gamPlay_panal!, controls);
-        return controls.selectControlpanal;
+        var choice = BuildControlChoice(hud.DrivingPanel, hud.Controls);
+        hud.Controls.selectControlpanal = choice;
+        return choice;
     }
 
-    public static SceneObject BuildDrivingPanel(SceneObject canvas, Gamemanager manager, InGameOnclickCanves controls)
+    private static (SceneObject Panel, FireParts Fire) BuildDrivingPanel(SceneObject canvas, Gamemanager manager, InGameOnclickCanves controls)
     {
         var panel = UiKit.Fill(canvas, "gamPlay_panal");
         StatusStrip(panel, manager);
@@ -50,7 +50,7 @@ internal static partial class GamePlayHud
 
         var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, "P", Key.Pause));
         pause.OnClick = manager.pause;
-        FireControls(panel);
+        var fire = FireControls(panel);
 
         controls.btnHead = CameraButton(panel, "btnHead", Icon.Eye, "COCKPIT", controls.changeCamera);
         controls.btnEye = CameraButton(panel, "btnEye", Icon.Camera, "CHASE", controls.changeCameraHead);
@@ -66,7 +66,7 @@ internal static partial class GamePlayHud
         controls.acclarationbtn = gas;
 
         controls.touchpanal = TurnPanel(panel, controls, manager);
-        return panel;
+        return (panel, fire);
     }
 
     private static void StatusStrip(SceneObject panel, Gamemanager manager)

@@ -22,35 +22,42 @@ internal static class GamePlayPanels
         manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
             Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, Key.Enter, Key.Pause),
             Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
-            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
-        manager.Panal_levelfaild = ResultPanel(canvas, "Panal_levelfaild", "Level failed", FailedPanelReason.Crashed, Icon.Cross, UiKit.Stop,
+            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey)).Sheet;
+        var failed = ResultPanel(canvas, "Panal_levelfaild", "Level failed", FailedPanelReason.Crashed, Icon.Cross, UiKit.Stop,
             Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, Key.Enter),
             Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
+        manager.Panal_levelfaild = failed.Sheet;
         manager.panal_compleate = ResultPanel(canvas, "panal_compleate", "Level complete!", "Every enemy car is destroyed.", Icon.Star, UiKit.Accent,
             Choice("next", "Next", Icon.Next, UiKit.Go, manager.next_btn, Key.Enter),
             Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
-            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
-        manager.tomanycivilindestory = CivilianMessage(canvas);
-        var reason = manager.Panal_levelfaild.Add<FailedPanelReason>();
-        reason.message = manager.Panal_levelfaild.FindChild("card")!.FindChild("message")!.Get<UiText>();
-        reason.civilianBanner = manager.tomanycivilindestory;
-        Loading(canvas, manager);
+            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey)).Sheet;
+        var civilians = CivilianMessage(canvas);
+        manager.tomanycivilindestory = civilians;
+        var reason = failed.Sheet.Add<FailedPanelReason>();
+        reason.message = failed.Message;
+        reason.civilianBanner = civilians;
+        var loading = LoadingSheet.Build(canvas, "loading_img");
+        manager.loading_img = loading.Sheet;
+        manager.loadingBar = loading.Bar;
     }
 
     private readonly record struct PanelChoice(string Name, string Text, IconDrawing Icon, Color Color, Action Handler, Key[] Keys);
+
+    /// <summary>A result panel's sheet, and its message line for the panels that word it after the run.</summary>
+    private readonly record struct ResultSheet(SceneObject Sheet, UiText Message);
 
     private static PanelChoice Choice(string name, string text, IconDrawing icon, Color color, Action handler, params Key[] keys) =>
         new(name, text, icon, color, handler, keys);
 
     /// <summary>A dimmed, modal sheet with a card: icon, title, message and a row of buttons.</summary>
-    private static SceneObject ResultPanel(SceneObject canvas, string name, string title, string message, IconDrawing icon, Color iconColor, params PanelChoice[] choices)
+    private static ResultSheet ResultPanel(SceneObject canvas, string name, string title, string message, IconDrawing icon, Color iconColor, params PanelChoice[] choices)
     {
         var sheet = UiKit.Backdrop(canvas, name, UiKit.Dim);
         float width = MathF.Max(560, choices.Length * (ButtonWidth + ButtonGap) + 60);
         var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 40, width, 340), UiKit.Card, modal: true);
         UiKit.Icon(card, "icon", icon, UiPlace.TopCenter(22, 64, 64), iconColor);
         UiKit.Label(card, "title", title, UiPlace.TopCenter(94, width - 40, 56), 44);
-        UiKit.Label(card, "message", message, UiPlace.TopCenter(156, width - 40, 34), 24, TextAlign.Center, UiKit.Caption);
+        var line = UiKit.Label(card, "message", message, UiPlace.TopCenter(156, width - 40, 34), 24, TextAlign.Center, UiKit.Caption);
         float rowWidth = choices.Length * ButtonWidth + (choices.Length - 1) * ButtonGap;
         for (int i = 0; i < choices.Length; i++)
         {
@@ -62,7 +69,7 @@ internal static class GamePlayPanels
             button.OnClick = c.Handler;
         }
         sheet.SetActive(false);
-        return sheet;
+        return new ResultSheet(sheet, line);
     }
 
     /// <summary>The crash overlay: its behaviour stages the wreck; the cracks are the windscreen's, for a crash seen from the cockpit.</summary>
@@ -90,11 +97,5 @@ internal static class GamePlayPanels
         UiKit.Label(message, "text", "Too many civilian cars destroyed!", UiPlace.Center(0, 0, 700, 60), 32);
         message.SetActive(false);
         return message;
-    }
-
-    private static void Loading(SceneObject canvas, Gamemanager manager)
-    {
-        manager.loading_img = LoadingSheet.Build(canvas, "loading_img", out var bar);
-        manager.loadingBar = bar;
     }
 }

@@ -14,8 +14,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 internal static class GamePlayRoad
 {
-    public static float LevelLength(int level) => RoadTuning.FirstLevelLength + RoadTuning.LengthPerLevel * (level - 1);
-
     /// <summary>The ten level layouts, each the first segments of its own theme and scenery, all hidden.</summary>
     public static void BuildLayouts(World world, Gamemanager manager)
     {
@@ -38,7 +36,7 @@ internal static class GamePlayRoad
     /// The road builder rides on the truck; the point where new segments go keeps ahead of it on
     /// the segment grid, and the clearer trails behind on its own body. Every theme's templates come in this run's scenery.
     /// </summary>
-    public static void BuildChain(World world, SceneObject truck, int scenery, int level)
+    public static void BuildChain(World world, SceneObject truck, int scenery, int level, LevelRules? rules)
     {
         var builder = world.Create("road_new", truck);
         var trigger = builder.Add<BoxCollider>();
@@ -46,10 +44,10 @@ internal static class GamePlayRoad
         trigger.Size = RoadTuning.BuilderTriggerSize;
         trigger.Center = new Vector3(0, trigger.Size.Y / 2, 0);
         var road = builder.Add<road_new>();
-        road.road = Templates(world, RoadTheme.Plain, scenery, level);
-        road.road_beach = Templates(world, RoadTheme.Beach, scenery, level);
-        road.road_desert = Templates(world, RoadTheme.Desert, scenery, level);
-        road.road_night = Templates(world, RoadTheme.Night, scenery, level);
+        road.road = Templates(world, RoadTheme.Plain, scenery, level, rules);
+        road.road_beach = Templates(world, RoadTheme.Beach, scenery, level, rules);
+        road.road_desert = Templates(world, RoadTheme.Desert, scenery, level, rules);
+        road.road_night = Templates(world, RoadTheme.Night, scenery, level, rules);
         // Segments cleared behind are laid again ahead, bombs and pickups with them, so driving on allocates nothing.
         foreach (var themed in (ReadOnlySpan<SceneObject[]>)[road.road, road.road_beach, road.road_desert, road.road_night])
             foreach (var template in themed) world.ReuseClonesOf(template, RoadTuning.SegmentCopiesReady);
@@ -74,14 +72,14 @@ internal static class GamePlayRoad
     }
 
     /// <summary>
-    /// A theme's segment templates for a level. From level 2 on each piece comes twice and the
-    /// level's bombs and rocket pickups are shared out over the copies, one row each: first one
-    /// bomb per copy, then a second, so later levels get more rows and fuller ones. The starting
-    /// layouts carry none, so every run begins on a clear road.
+    /// A theme's segment templates for a level. On a level with bombs or pickups each piece comes
+    /// twice and the level's bombs and rocket pickups are shared out over the copies, one row each:
+    /// first one bomb per copy, then a second, so later levels get more rows and fuller ones. The
+    /// starting layouts carry none, so every run begins on a clear road.
     /// </summary>
-    private static SceneObject[] Templates(World world, RoadTheme theme, int scenery, int level)
+    private static SceneObject[] Templates(World world, RoadTheme theme, int scenery, int level, LevelRules? rules)
     {
-        int bombs = SpawnTuning.BombsOn(level), pickups = SpawnTuning.PickupsOn(level);
+        int bombs = rules?.Bombs ?? 0, pickups = rules?.Pickups ?? 0;
         if (bombs == 0 && pickups == 0) return RoadKit.BuildTemplates(world, theme, scenery);
         var templates = RoadKit.BuildTemplates(world, theme, scenery, SpawnTuning.HazardCopies);
         int n = templates.Length;

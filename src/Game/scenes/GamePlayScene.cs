@@ -8,7 +8,9 @@ namespace ArmoredRun.Game.Scenes;
 /// <summary>
 /// The gameplay scene "GamePlay", one builder per subsystem: the game manager with the engine
 /// sound, the road, the player's truck, its cameras, the HUD and the panels over it. The stored
-/// "level" picks the scenery the road goes on with. Each builder keeps its values in its own
+/// "level" picks its rules from the world's <see cref="GameRules"/> and with them the scenery the
+/// road goes on with. A builder returns what the later ones build on (the truck, the cameras, the
+/// HUD's parts), so none looks for another's objects. Each builder keeps its values in its own
 /// tuning table (<see cref="RoadTuning"/>, <see cref="TruckTuning"/>, <see cref="CameraTuning"/>,
 /// <see cref="HudTuning"/>, <see cref="PanelTuning"/>, <see cref="SpawnTuning"/>); a new subsystem adds its builder here.
 /// </summary>
@@ -17,7 +19,10 @@ public static class GamePlayScene
     public static void Build(World world)
     {
         int level = world.Store.Read(ProgressKeys.Level);
-        int layout = Gamemanager.LayoutOf(level);
+        var rules = GameRules.Of(world);
+        // A stored level outside the table plays on no layout, with nothing on its road and no end.
+        var levelRules = rules.IsLevel(level) ? rules.Level(level) : null;
+        int layout = levelRules?.Layout ?? 0;
         int lookLayout = layout == 0 ? 1 : layout;
         int scenery = RoadKit.LayoutScenery(lookLayout);
         var theme = RoadKit.LayoutTheme(lookLayout);
@@ -26,20 +31,20 @@ public static class GamePlayScene
         var manager = BuildManager(world);
         GamePlayRoad.BuildLayouts(world, manager);
 
-        var truck = GamePlayTruck.Build(world, manager, night: theme == RoadTheme.Night);
-        truck.Controller.MaxDistance = Gamemanager.IsLevel(level) ? GamePlayRoad.LevelLength(level) : 0;
+        var truck = GamePlayTruck.Build(world, manager, rules, night: theme == RoadTheme.Night);
+        truck.Controller.MaxDistance = levelRules?.Length ?? 0;
         truck.Controller.lastLevel = layout == 0;
         var cameras = GamePlayCameras.Build(world, truck);
 
-        GamePlayRoad.BuildChain(world, truck.Root, scenery, level);
+        GamePlayRoad.BuildChain(world, truck.Root, scenery, level, levelRules);
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
-        GamePlayPanels.Build(hud, manager, cameras);
-        GamePlayWeapons.Build(world, truck, manager);
-        GamePlayEnemies.Build(world, truck, manager, level);
-        GamePlayTraffic.Build(world, truck.Controller, manager);
-        var choice = GamePlayHud.BuildChoice(hud, manager);
-        GamePlayCameras.BuildInsets(world, truck.Root, manager.gamPlay_panal, choice);
+        GamePlayPanels.Build(hud.Canvas, manager, cameras);
+        GamePlayWeapons.Build(world, truck, hud.Fire);
+        GamePlayEnemies.Build(world, truck, hud.DrivingPanel, enemyMines: levelRules?.EnemyMines ?? false);
+        GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel);
+        var choice = GamePlayHud.BuildChoice(hud);
+        GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
     }
 
     private static Gamemanager BuildManager(World world)

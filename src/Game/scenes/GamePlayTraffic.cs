@@ -26,9 +26,9 @@ internal static class GamePlayTraffic
     public const string TargetName = "target";
     public const string SensorName = "trfic sensor";
 
-    public static void Build(World world, playerControler truck, Gamemanager manager)
+    public static void Build(World world, playerControler truck, Gamemanager manager, SceneObject drivingPanel)
     {
-        if (manager.gamPlay_panal != null) LossCard(manager.gamPlay_panal, manager);
+        LossCard(drivingPanel, manager);
         var fire = CombatEffects.Fire(world);
         var explosion = CombatEffects.Explosion(world);
         world.ReuseClonesOf(fire, ReadyFires);

@@ -11,19 +11,17 @@ namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The player's truck "player": a kinematic body moved by its controller, the "Player" collider,
-/// all six truck models (the manager shows the chosen one) with their steering wheels, the
+/// a model of every truck (the manager shows the chosen one) with their steering wheels, the
 /// celebration and the finish line template. Its values are in <see cref="TruckTuning"/>.
 /// </summary>
 internal sealed class GamePlayTruck
 {
-    /// <summary>The manager's wheel list: one entry per truck, then spares, truck 6's wheel last.</summary>
-    public const int SteeringEntries = 16;
-
-    private GamePlayTruck(SceneObject root, SceneObject body, playerControler controller)
+    private GamePlayTruck(SceneObject root, SceneObject body, playerControler controller, SceneObject?[] models)
     {
         Root = root;
         Body = body;
         Controller = controller;
+        Models = models;
     }
 
     public SceneObject Root { get; }
@@ -33,7 +31,10 @@ internal sealed class GamePlayTruck
 
     public playerControler Controller { get; }
 
-    public static GamePlayTruck Build(World world, Gamemanager manager, bool night)
+    /// <summary>The hidden model of each truck, by truck number less one.</summary>
+    public SceneObject?[] Models { get; }
+
+    public static GamePlayTruck Build(World world, Gamemanager manager, GameRules rules, bool night)
     {
         var root = world.Create(ObjectNames.Truck);
         root.Add<Body>().UseGravity = false;
@@ -50,13 +51,13 @@ internal sealed class GamePlayTruck
 
         var body = world.Create("playerBody", root);
         controller.playerBody = body;
-        BuildTrucks(world, body, manager, controller, night);
+        var models = BuildTrucks(world, body, rules, manager, controller, night);
 
         var celebration = Effects.BuildCelebration(world, root);
         celebration.SetActive(false);
         controller.fireEfect = celebration;
         controller.finishLine = Effects.BuildFinishLineTemplate(world);
-        return new GamePlayTruck(root, body, controller);
+        return new GamePlayTruck(root, body, controller, models);
     }
 
     /// <summary>
@@ -71,13 +72,15 @@ internal sealed class GamePlayTruck
     }
 
     /// <summary>
-    /// Six hidden truck models with their wheels. The wheel list keeps the garage's quirk: truck 6
-    /// shows its wheel from entry 15, entry 5 is a spare of the same truck and 6 to 14 are empty.
+    /// A hidden model per truck of the rules, with its wheels. The manager's wheel list keeps the
+    /// garage's quirk: each model carries a wheel at its own entry, a truck whose rules put its
+    /// wheel further on (the starter, at the list's end) has a second one there, and the entries
+    /// between are empty spares.
     /// </summary>
-    private static void BuildTrucks(World world, SceneObject body, Gamemanager manager, playerControler controller, bool night)
+    private static SceneObject?[] BuildTrucks(World world, SceneObject body, GameRules rules, Gamemanager manager, playerControler controller, bool night)
     {
-        var trucks = new SceneObject?[TruckModels.Count];
-        var wheels = new SceneObject?[SteeringEntries];
+        var trucks = new SceneObject?[rules.TruckCount];
+        var wheels = new SceneObject?[WheelEntries(rules)];
         for (int i = 0; i < trucks.Length; i++)
         {
             var truck = TruckModels.Build(world, body, i);
@@ -86,19 +89,40 @@ internal sealed class GamePlayTruck
             truck.SetActive(false);
             trucks[i] = truck;
         }
-        int last = TruckModels.Count - 1;
-        for (int i = TruckModels.Count; i < wheels.Length - 1; i++)
+        for (int e = trucks.Length; e < wheels.Length; e++)
         {
-            wheels[i] = world.Create("steering spare " + i, body);
-            wheels[i]!.SetActive(false);
+            int owner = TruckWithWheelAt(rules, e);
+            if (owner > 0)
+            {
+                wheels[e] = Wheel(world, trucks[owner - 1]!, owner - 1);
+                continue;
+            }
+            wheels[e] = world.Create("steering spare " + e, body);
+            wheels[e]!.SetActive(false);
         }
-        wheels[^1] = Wheel(world, trucks[last]!, last);
         manager.truckBody = trucks;
         manager.Steering = wheels;
 
-        var turning = new SceneObject?[TruckModels.Count];
-        for (int i = 0; i < TruckModels.Count; i++) turning[i] = wheels[Gamemanager.SteeringEntryOf(i + 1)];
+        var turning = new SceneObject?[trucks.Length];
+        for (int i = 0; i < trucks.Length; i++) turning[i] = wheels[rules.Truck(i + 1).SteeringEntry];
         controller.steering = turning;
+        return trucks;
+    }
+
+    /// <summary>The length of the manager's wheel list: an entry per truck, and up to the furthest wheel the rules name.</summary>
+    private static int WheelEntries(GameRules rules)
+    {
+        int entries = rules.TruckCount;
+        for (int t = 1; t <= rules.TruckCount; t++) entries = Math.Max(entries, rules.Truck(t).SteeringEntry + 1);
+        return entries;
+    }
+
+    /// <summary>The truck whose rules put its wheel at <paramref name="entry"/>; 0 for none.</summary>
+    private static int TruckWithWheelAt(GameRules rules, int entry)
+    {
+        for (int t = 1; t <= rules.TruckCount; t++)
+            if (rules.Truck(t).SteeringEntry == entry) return t;
+        return 0;
     }
 
     /// <summary>A steering wheel at the driver's seat, behind the windscreen.</summary>

@@ -3,19 +3,18 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The truck's gun and rocket launcher: <see cref="blutfire"/> on "player" with the chosen truck's
 /// two barrel tips as its muzzle points, their flashes and shot sounds, the bullet and rocket
-/// templates, a trigger on "player" itself for the rocket pickups, and the fire controls on the
-/// driving panel. Its values are in <see cref="WeaponTuning"/>.
+/// templates, a trigger on "player" itself for the rocket pickups, and the fire controls the HUD
+/// built on the driving panel. Its values are in <see cref="WeaponTuning"/>.
 /// </summary>
 internal static class GamePlayWeapons
 {
-    public static blutfire Build(World world, GamePlayTruck truck, Gamemanager manager)
+    public static blutfire Build(World world, GamePlayTruck truck, FireParts fire)
     {
         // The pickups ask for the collider of the object named "player" itself; a trigger takes no
         // part in solid contacts, so a crash is still reported once, through the hull.
@@ -33,7 +32,7 @@ internal static class GamePlayWeapons
         gun.gunSound = SoundSynth.GunShot();
         gun.rocketSound = SoundSynth.RocketLaunch();
 
-        var turret = ChosenTruck(world, manager).FindChild("gun")!;
+        var turret = ChosenTruck(world, truck.Models).FindChild("gun")!;
         var first = turret.FindChild("muzzle")!;
         var second = turret.FindChild("muzzle2")!;
         gun.blutPosition = first;
@@ -43,16 +42,16 @@ internal static class GamePlayWeapons
         gun.flash2 = Flash(second);
         gun.rocketFlash = Flash(turret.FindChild("rocket_muzzle")!);
 
-        if (manager.gamPlay_panal != null) GamePlayHud.ArmFireControls(manager.gamPlay_panal, gun);
+        GamePlayHud.ArmFireControls(fire, gun);
         return gun;
     }
 
-    /// <summary>The model the manager will show; the starter truck when the stored choice is none of them.</summary>
-    private static SceneObject ChosenTruck(World world, Gamemanager manager)
+    /// <summary>The model the manager will show; the last model when the stored choice is none of them.</summary>
+    private static SceneObject ChosenTruck(World world, SceneObject?[] models)
     {
         int chosen = world.Store.Read(ProgressKeys.TruckSelected);
-        int index = chosen >= 1 && chosen <= manager.truckBody.Length ? chosen - 1 : manager.truckBody.Length - 1;
-        return manager.truckBody[index]!;
+        int index = chosen >= 1 && chosen <= models.Length ? chosen - 1 : models.Length - 1;
+        return models[index]!;
     }
 
     private static MuzzleFlash Flash(SceneObject muzzle)

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 
 using ArmoredRun.Game.Player;
@@ -25,15 +26,23 @@ public static class GaragePanel
 
     private static readonly Color CardBack = Color.Hex(0x141B26, 235);
 
-    /// <param name="trucks">The turntable's truck models in garage order (<see cref="MenuStage.GarageOrder"/>).</param>
-    public static void Build(SceneObject canvas, ManMenueManager menu, SceneObject?[] trucks)
+    /// <summary>Builds the garage, hidden; returns its panel, which the garage's camera, the mechanic's button and the chosen-level panel go with.</summary>
+    /// <param name="trucks">The turntable's truck models in the rules' garage order (<see cref="GameRules.GarageOrder"/>).</param>
+    public static SceneObject Build(SceneObject canvas, ManMenueManager menu, SceneObject?[] trucks)
     {
+        var rules = GameRules.Of(canvas.World);
         var garage = UiKit.Fill(canvas, "bacck_truck");
         menu.bacck_truck = garage;
         var selection = garage.Add<truck_selection>();
         var status = garage.Add<GarageStatus>();
-        status.starterTruck = MenuStage.GarageOrder[0];
+        status.starterTruck = rules.StarterTruck;
+        status.status = new UiText?[rules.TruckCount + 1];
+        status.rule = new SceneObject?[rules.TruckCount + 1];
+        status.buyFace = new UiImage?[rules.TruckCount + 1];
         var feedback = garage.Add<GarageBuyFeedback>();
+        feedback.buy = new UiButton?[rules.TruckCount + 1];
+        feedback.drive = new UiButton?[rules.TruckCount + 1];
+        feedback.status = new UiText?[rules.TruckCount + 1];
         feedback.driveText = DriveText;
         feedback.driveColor = UiKit.Primary;
         feedback.boughtColor = UiKit.Go;
@@ -56,19 +65,21 @@ public static class GaragePanel
         var infos = new SceneObject?[trucks.Length];
         for (int e = 0; e < trucks.Length; e++)
         {
-            int truck = MenuStage.GarageOrder[e];
-            var card = InfoCard(garage, selection, status, feedback, e, truck, trucks.Length);
+            int truck = rules.GarageOrder[e];
+            var card = InfoCard(garage, selection, status, feedback, e, truck, rules.Truck(truck), trucks.Length);
             card.SetActive(e == 0);
             infos[e] = card;
         }
         selection.truckinfo = infos;
         // Over the cards, in the corner of whichever is shown.
-        selection.ScoreText = MenuUi.CoinChip(garage, "garage coins", UiPlace.TopRight(46, 114, 170, 46));
-        feedback.coins = selection.ScoreText.Object.Parent;
+        var coins = MenuUi.CoinChip(garage, "garage coins", UiPlace.TopRight(46, 114, 170, 46));
+        selection.ScoreText = coins;
+        feedback.coins = coins.Object.Parent;
         garage.SetActive(false);
+        return garage;
     }
 
-    private static SceneObject InfoCard(SceneObject garage, truck_selection selection, GarageStatus status, GarageBuyFeedback feedback, int entry, int truck, int count)
+    private static SceneObject InfoCard(SceneObject garage, truck_selection selection, GarageStatus status, GarageBuyFeedback feedback, int entry, int truck, TruckRules truckRules, int count)
     {
         var info = TruckModels.Info(truck - 1);
         var card = UiKit.Panel(garage, "truckinfo" + truck, UiPlace.TopRight(30, 100, CardWidth, CardHeight), CardBack);
@@ -78,18 +89,18 @@ public static class GaragePanel
         UiKit.Label(card, "description", MenuUi.Wrap(info.Description, 38), UiPlace.TopLeft(28, 110, w, 80), 19, TextAlign.Left, UiKit.Caption);
         Rating(card, "speed", "Speed", info.SpeedRating, 206, info.Paint);
         Rating(card, "armour", "Armour", info.ArmourRating, 246, info.Paint);
-        status.rule[truck] = Price(card, truck, w);
+        status.rule[truck] = Price(card, truckRules, w);
         var line = UiKit.Label(card, "status", "", UiPlace.TopLeft(28, 372, w, 30), 21, TextAlign.Left);
         status.status[truck] = line;
         feedback.status[truck] = line;
 
         var buttonPlace = UiPlace.BottomLeft(28, 28, w, 80);
-        var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truck), Icon.Coin, GarageStatus.BuyLocked, "Space", Key.Space) { FontSize = 28 });
+        var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truckRules), Icon.Coin, GarageStatus.BuyLocked, "Space", Key.Space) { FontSize = 28 });
         var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook(DriveText, Icon.Play, UiKit.Primary, "Enter", Key.Enter) { FontSize = 28 });
         status.buyFace[truck] = buy.Object.Get<UiImage>();
         feedback.buy[truck] = buy;
         feedback.drive[truck] = select;
-        Wire(selection, feedback, truck, buy, select);
+        Wire(selection, feedback, truck, truckRules, buy, select);
         return card;
     }
 
@@ -100,26 +111,26 @@ public static class GaragePanel
     }
 
     /// <summary>The price, and the line with the balance needed to buy (returned; none for the starter truck).</summary>
-    private static SceneObject? Price(SceneObject card, int truck, float w)
+    private static SceneObject? Price(SceneObject card, TruckRules truckRules, float w)
     {
-        if (!truck_selection.ForSale(truck))
+        if (!truckRules.ForSale)
         {
             UiKit.Label(card, "price", "Starter truck · free", UiPlace.TopLeft(28, 292, w, 36), 28, TextAlign.Left, UiKit.Accent);
             return null;
         }
-        int price = truck_selection.Price(truck), needed = truck_selection.Needed(truck);
+        int price = truckRules.Price, needed = truckRules.Needed;
         UiKit.Label(card, "price", "Price " + price + " coins", UiPlace.TopLeft(28, 292, w, 36), 28, TextAlign.Left, UiKit.Accent);
         string rule = needed > price ? "You need " + needed + " coins in hand to buy it" : "You need " + needed + " coins to buy it";
         return UiKit.Label(card, "rule", rule, UiPlace.TopLeft(28, 330, w, 26), 18, TextAlign.Left, UiKit.Caption).Object;
     }
 
-    private static string BuyText(int truck) => truck_selection.ForSale(truck) ? "Buy · " + truck_selection.Price(truck) : "";
+    private static string BuyText(TruckRules truckRules) => truckRules.ForSale ? "Buy · " + truckRules.Price : "";
 
     /// <summary>
     /// Ties a card's buttons to its truck; after its handler, a buy button lets the feedback answer.
-    /// The starter truck has no buy button and can be driven from the start.
+    /// A starter truck has no buy button and can be driven from the start.
     /// </summary>
-    private static void Wire(truck_selection s, GarageBuyFeedback feedback, int truck, UiButton buy, UiButton select)
+    private static void Wire(truck_selection s, GarageBuyFeedback feedback, int truck, TruckRules truckRules, UiButton buy, UiButton select)
     {
         Action? handler = null;
         switch (truck)
@@ -139,9 +150,8 @@ public static class GaragePanel
                 feedback.AfterBuy(truck);
             };
         }
-        bool starter = truck == MenuStage.GarageOrder[0];
-        buy.Object.SetActive(!starter);
-        select.Object.SetActive(starter);
+        buy.Object.SetActive(truckRules.ForSale);
+        select.Object.SetActive(!truckRules.ForSale);
     }
 
     /// <summary>The button that lets the waving mechanic drop in a heap, beside the showcase's.</summary>

@@ -8,11 +8,11 @@ using ArmoredRun.Game.Ui;
 namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
-/// The level map: a strip wider than the screen holding the fifteen level buttons and the lock
-/// covers of levels 2 to 15. Levels 1 to 10 run along the top row, spaced so that the menu's
-/// hand-over offsets bring the next level into view; levels 11 to 15 sit in a second row at the
-/// strip's start, in view at its scene position, and stay in view while the top row scrolls (so
-/// the lower half is never empty). The player scrolls it by dragging, with the mouse wheel or
+/// The level map: a strip wider than the screen holding a button for every level of the rules
+/// and the lock covers of all but the first. Levels 1 to 10 run along the top row, spaced so that
+/// the menu's hand-over offsets bring the next level into view; the later ones (11 to 15) sit in
+/// a second row at the strip's start, in view at its scene position, and stay in view while the
+/// top row scrolls (so the lower half is never empty). The player scrolls it by dragging, with the mouse wheel or
 /// with the arrow keys.
 /// </summary>
 public static class LevelMap
@@ -43,6 +43,7 @@ public static class LevelMap
 
     public static void Build(SceneObject canvas, ManMenueManager menu)
     {
+        int levels = GameRules.Of(canvas.World).LevelCount;
         var map = UiKit.Backdrop(canvas, "stage_panal", MenuUi.Sheet, modal: false);
         menu.stage_panal = map;
         var viewport = UiKit.Fill(map, "map viewport");
@@ -57,15 +58,17 @@ public static class LevelMap
         var longHaul = UiKit.Element(strip, "long haul", UiPlace.At(0.5f, 0.5f, StripWidth, StripHeight));
         scroller.pinned = longHaul;
 
-        Rows(strip, longHaul);
+        Rows(strip, longHaul, levels);
         Action[] handlers =
         {
             menu.level_1, menu.level_2, menu.level_3, menu.level_4, menu.level_5, menu.level_6, menu.level_7, menu.level_8,
             menu.level_9, menu.level_10, menu.level_11, menu.level_12, menu.level_13, menu.level_14, menu.level_15,
         };
         var progress = map.Add<LevelMapProgress>();
-        for (int k = 1; k <= Gamemanager.LevelCount; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress);
-        for (int k = 2; k <= Gamemanager.LevelCount; k++) LockCover(k <= 10 ? strip : longHaul, k, menu);
+        progress.faces = new UiImage?[levels + 1];
+        progress.marks = new SceneObject?[levels + 1];
+        for (int k = 1; k <= levels; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress);
+        for (int k = 2; k <= levels; k++) LockCover(k <= 10 ? strip : longHaul, k, menu);
 
         UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
@@ -83,14 +86,14 @@ public static class LevelMap
     }
 
     /// <summary>The road each row of buttons sits on, and the row captions.</summary>
-    private static void Rows(SceneObject strip, SceneObject longHaul)
+    private static void Rows(SceneObject strip, SceneObject longHaul, int levels)
     {
         float topLength = ButtonCentre(10).X - FirstX;
         Bar(strip, "top road", new Vector2(FirstX + topLength / 2, TopRowY), topLength);
-        float bottomLength = ButtonCentre(15).X - FirstX;
+        float bottomLength = ButtonCentre(levels).X - FirstX;
         Bar(longHaul, "bottom road", new Vector2(FirstX + bottomLength / 2, BottomRowY), bottomLength);
         Caption(strip, "Levels 1–10", TopRowY - ButtonSize / 2 - 58);
-        Caption(longHaul, "Levels 11–15 · the long haul", BottomRowY - ButtonSize / 2 - 58);
+        Caption(longHaul, "Levels 11–" + NumberText.Of(levels) + " · the long haul", BottomRowY - ButtonSize / 2 - 58);
     }
 
     private static void Bar(SceneObject strip, string name, Vector2 centre, float length)

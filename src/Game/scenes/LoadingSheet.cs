@@ -17,7 +17,7 @@ internal static class LoadingSheet
     public const string Caption = "Loading the road…";
     public const string Tip = "Tip: destroy the enemy cars and spare the traffic — ten wrecked civilians end the run.";
 
-    public static SceneObject Build(SceneObject canvas, string name, out UiSlider bar)
+    public static LoadingParts Build(SceneObject canvas, string name)
     {
         var sheet = UiKit.Backdrop(canvas, name, MenuUi.Sheet);
         var level = sheet.Add<ChosenLevelLabel>();
@@ -25,13 +25,13 @@ internal static class LoadingSheet
         UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
         UiKit.Label(sheet, "loading", Caption, UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
         Spinner(sheet, UiPlace.Center(-162, 50, 36, 36));
-        bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
+        var bar = UiKit.Slider(sheet, "loadingBar", UiPlace.Center(-40, 110, 720, 26), UiKit.Go);
         var percent = sheet.Add<SliderPercentLabel>();
         percent.slider = bar;
         percent.label = UiKit.Label(sheet, "percent", "0%", UiPlace.Center(375, 110, 90, 40), 28, TextAlign.Left);
         UiKit.Label(sheet, "tip", Tip, UiPlace.Center(0, 190, 1100, 32), 22, TextAlign.Center, UiKit.Caption);
         sheet.SetActive(false);
-        return sheet;
+        return new LoadingParts(sheet, bar);
     }
 
     /// <summary>The spinner that turns beside a loading caption while the bar fills.</summary>

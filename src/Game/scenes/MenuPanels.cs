@@ -119,7 +119,8 @@ public static class MenuPanels
 
     public static void BuildLoading(SceneObject canvas, ManMenueManager menu)
     {
-        menu.txt_loading = LoadingSheet.Build(canvas, "txt_loading", out var bar);
-        menu.loadingBar = bar;
+        var loading = LoadingSheet.Build(canvas, "txt_loading");
+        menu.txt_loading = loading.Sheet;
+        menu.loadingBar = loading.Bar;
     }
 }

@@ -42,12 +42,12 @@ public static class MenuScene
         menu.bg = MenuPanels.Background(canvas);
         MenuPanels.BuildMain(canvas, menu);
         LevelMap.Build(canvas, menu);
-        GaragePanel.Build(canvas, menu, trucks);
+        var garage = GaragePanel.Build(canvas, menu, trucks);
         var orbit = world.Create("garage view").Add<HudInset>();
         orbit.view = MenuStage.GarageCamera(world);
-        orbit.hud = menu.bacck_truck;
-        GaragePanel.RagdollButton(menu.bacck_truck!, MenuStage.Mechanic(world));
-        menu.play_panal = MenuPanels.PlayPanel(menu.bacck_truck!);
+        orbit.hud = garage;
+        GaragePanel.RagdollButton(garage, MenuStage.Mechanic(world));
+        menu.play_panal = MenuPanels.PlayPanel(garage);
         MenuPanels.BuildLoading(canvas, menu);
         managerObject.Add<GarageReturn>().menu = menu;
 

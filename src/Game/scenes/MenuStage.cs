@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
 
@@ -15,9 +16,6 @@ namespace ArmoredRun.Game.Scenes;
 /// </summary>
 public static class MenuStage
 {
-    /// <summary>The garage's order: the starter truck 6 first, then trucks 1 to 5.</summary>
-    public static readonly int[] GarageOrder = { 6, 1, 2, 3, 4, 5 };
-
     public static readonly Vector3 Eye = new(3.3f, 4.0f, -12.2f);
     public static readonly Vector3 Target = new(3.4f, 1.1f, 0);
 
@@ -33,7 +31,7 @@ public static class MenuStage
     private static readonly Color Platform = Color.Hex(0x4A505A);
     private static readonly Color Rim = Color.Hex(0xF2B42C);
 
-    /// <summary>Builds the set; returns the truck models in garage order, only the first active.</summary>
+    /// <summary>Builds the set; returns the truck models in the rules' garage order, only the first active.</summary>
     public static SceneObject?[] Build(World world)
     {
         world.Look = new SceneLook
@@ -55,10 +53,11 @@ public static class MenuStage
         var turntable = world.Create("turntable", set);
         turntable.Add<Turntable>();
         Prims.Add(turntable, "platform", Shape.Cylinder, Platform, new Vector3(0, 0.15f, 0), new Vector3(8.8f, 0.3f, 8.8f));
-        var trucks = new SceneObject?[GarageOrder.Length];
-        for (int e = 0; e < GarageOrder.Length; e++)
+        var order = GameRules.Of(world).GarageOrder;
+        var trucks = new SceneObject?[order.Length];
+        for (int e = 0; e < order.Length; e++)
         {
-            var truck = TruckModels.Build(world, turntable, GarageOrder[e] - 1);
+            var truck = TruckModels.Build(world, turntable, order[e] - 1);
             truck.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
             truck.SetActive(e == 0);
             trucks[e] = truck;

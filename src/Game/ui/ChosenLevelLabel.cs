@@ -16,8 +16,9 @@ public sealed class ChosenLevelLabel : Behaviour
 
     protected override void Create()
     {
-        texts = new string[Gamemanager.LevelCount + 1];
-        for (int k = 1; k <= Gamemanager.LevelCount; k++) texts[k] = prefix + NumberText.Of(k) + suffix;
+        var rules = GameRules.Of(World);
+        texts = new string[rules.LevelCount + 1];
+        for (int k = 1; k <= rules.LevelCount; k++) texts[k] = prefix + NumberText.Of(k) + suffix;
     }
 
     protected override void Frame()
@@ -25,6 +26,6 @@ public sealed class ChosenLevelLabel : Behaviour
         int k = Store.Read(ProgressKeys.Level);
         if (k == shown || label == null) return;
         shown = k;
-        label.Text = Gamemanager.IsLevel(k) ? texts[k] : "";
+        label.Text = GameRules.Of(World).IsLevel(k) ? texts[k] : "";
     }
 }

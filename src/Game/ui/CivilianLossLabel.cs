@@ -6,14 +6,13 @@ using ArmoredRun.Game.Gameplay;
 namespace ArmoredRun.Game.Ui;
 
 /// <summary>
-/// Shows the civilian cars blown up out of the ten that end the run ("3/10"). Each new one flashes
-/// the card red, and the count turns red once the run is close to its end.
+/// Shows the civilian cars blown up out of those that end the run, one past the rules' allowance
+/// ("3/10"). Each new one flashes the card red, and the count turns red once the run is close to its end.
 /// </summary>
 public sealed class CivilianLossLabel : Behaviour
 {
-    /// <summary>The run ends at this many.</summary>
-    public const int Limit = Gamemanager.CiviliansAllowed + 1;
-    public const int WarnFrom = Limit - 3;
+    /// <summary>The count turns red this many short of the end.</summary>
+    public const int WarnAhead = 3;
     public const float FlashSeconds = 0.6f;
 
     public static readonly Color Warning = Color.Hex(0xFF5A4A);
@@ -23,14 +22,21 @@ public sealed class CivilianLossLabel : Behaviour
     public UiText? label;
     public UiImage? card;
 
-    private static readonly string[] texts = Texts();
+    private string[] texts = Array.Empty<string>();
     private int shown = -1;
     private float flash;
     private Color cardColor;
     private Color labelColor;
 
+    /// <summary>The run ends at this many.</summary>
+    public int Limit { get; private set; }
+
+    public int WarnFrom => Limit - WarnAhead;
+
     protected override void Create()
     {
+        Limit = GameRules.Of(World).CiviliansAllowed + 1;
+        texts = Texts(Limit);
         if (card != null) cardColor = card.Color;
         if (label != null) labelColor = label.Color;
         Show(0);
@@ -57,10 +63,10 @@ public sealed class CivilianLossLabel : Behaviour
         label.Color = count >= WarnFrom ? Warning : labelColor;
     }
 
-    private static string[] Texts()
+    private static string[] Texts(int limit)
     {
-        var all = new string[Limit + 1];
-        for (int i = 0; i <= Limit; i++) all[i] = i + "/" + Limit;
+        var all = new string[limit + 1];
+        for (int i = 0; i <= limit; i++) all[i] = i + "/" + limit;
         return all;
     }
 }

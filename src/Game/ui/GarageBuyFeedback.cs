@@ -21,10 +21,10 @@ public sealed class GarageBuyFeedback : Behaviour
     public const float PulseSeconds = 0.4f;
     public const string BoughtText = "Bought!";
 
-    /// <summary>By truck number 1 to 6 (entry 0 unused): the buy and drive buttons and the status line.</summary>
-    public UiButton?[] buy = new UiButton?[truck_selection.TruckCount + 1];
-    public UiButton?[] drive = new UiButton?[truck_selection.TruckCount + 1];
-    public UiText?[] status = new UiText?[truck_selection.TruckCount + 1];
+    /// <summary>By truck number (entry 0 unused), sized by the garage for the world's trucks: the buy and drive buttons and the status line.</summary>
+    public UiButton?[] buy = Array.Empty<UiButton?>();
+    public UiButton?[] drive = Array.Empty<UiButton?>();
+    public UiText?[] status = Array.Empty<UiText?>();
 
     /// <summary>The garage's coin chip, which swells briefly as the price is taken.</summary>
     public SceneObject? coins;

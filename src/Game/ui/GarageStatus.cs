@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
@@ -18,30 +19,31 @@ public sealed class GarageStatus : Behaviour
     public static readonly Color BuyReady = Color.Hex(0x2E9E4E);
     public static readonly Color BuyLocked = Color.Hex(0x4A505C);
 
-    /// <summary>The starter truck: free for everyone, not in the store.</summary>
-    public int starterTruck = 6;
+    /// <summary>The starter truck: free for everyone, not in the store. The garage sets it from the rules.</summary>
+    public int starterTruck;
 
-    /// <summary>By truck number 1 to 6 (entry 0 unused): the status line, the buy button and the coins-needed line.</summary>
-    public UiText?[] status = new UiText?[truck_selection.TruckCount + 1];
-    public SceneObject?[] rule = new SceneObject?[truck_selection.TruckCount + 1];
-    public UiImage?[] buyFace = new UiImage?[truck_selection.TruckCount + 1];
+    /// <summary>By truck number (entry 0 unused), sized by the garage for the world's trucks: the status line, the buy button and the coins-needed line.</summary>
+    public UiText?[] status = Array.Empty<UiText?>();
+    public SceneObject?[] rule = Array.Empty<SceneObject?>();
+    public UiImage?[] buyFace = Array.Empty<UiImage?>();
 
     private int shownCoins = -1;
     private int shownOwned = -1;
 
     protected override void Frame()
     {
+        var rules = GameRules.Of(World);
         int coins = Store.Read(ProgressKeys.Coins);
         int owned = 0;
-        for (int n = 1; n <= truck_selection.TruckCount; n++)
+        for (int n = 1; n <= rules.TruckCount; n++)
             if (Store.Read(ProgressKeys.TruckOwned(n)) == 1) owned |= 1 << n;
         if (coins == shownCoins && owned == shownOwned) return;
         shownCoins = coins;
         shownOwned = owned;
-        for (int n = 1; n <= truck_selection.TruckCount; n++) Refresh(n, coins, (owned & (1 << n)) != 0);
+        for (int n = 1; n <= rules.TruckCount; n++) Refresh(n, rules.Truck(n), coins, (owned & (1 << n)) != 0);
     }
 
-    private void Refresh(int truck, int coins, bool owned)
+    private void Refresh(int truck, TruckRules truckRules, int coins, bool owned)
     {
         rule[truck]?.SetActive(!owned);
         var line = status[truck];
@@ -51,12 +53,12 @@ public sealed class GarageStatus : Behaviour
             Show(line, "Yours from the start · ready to drive", Owned);
             return;
         }
-        if (owned || !truck_selection.ForSale(truck))
+        if (owned || !truckRules.ForSale)
         {
             Show(line, owned ? "Owned · ready to drive" : "Not for sale", Owned);
             return;
         }
-        int needed = truck_selection.Needed(truck);
+        int needed = truckRules.Needed;
         bool canBuy = coins >= needed;
         if (canBuy) Show(line, "You can buy it now", Affordable);
         else Show(line, "Too dear: you have " + coins + ", need " + needed, TooDear);

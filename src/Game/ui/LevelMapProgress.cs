@@ -14,15 +14,16 @@ public sealed class LevelMapProgress : Behaviour
 {
     public UiText? label;
 
-    /// <summary>By level 1 to 15 (entry 0 unused): the level's button face and its hidden "next" mark.</summary>
-    public UiImage?[] faces = new UiImage?[Gamemanager.LevelCount + 1];
-    public SceneObject?[] marks = new SceneObject?[Gamemanager.LevelCount + 1];
+    /// <summary>By level number (entry 0 unused), sized by the map for the world's levels: the level's button face and its hidden "next" mark.</summary>
+    public UiImage?[] faces = Array.Empty<UiImage?>();
+    public SceneObject?[] marks = Array.Empty<SceneObject?>();
     public Color highlight = Color.Hex(0xF2B42C);
 
     protected override void Create()
     {
-        int open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, Gamemanager.LevelCount);
-        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(Gamemanager.LevelCount) + " levels open · Enter plays level " + NumberText.Of(open);
+        int levels = GameRules.Of(World).LevelCount;
+        int open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, levels);
+        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open · Enter plays level " + NumberText.Of(open);
         if (faces[open] is { } face)
         {
             face.Outline = highlight;

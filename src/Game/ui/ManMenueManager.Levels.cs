@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
@@ -27,11 +28,11 @@ public sealed partial class ManMenueManager
         _ => 0,
     };
 
-    /// <summary>Hides the cover of every level up to "un_lock", all the way to level 15.</summary>
+    /// <summary>Hides the cover of every level up to "un_lock", all the way to the last level.</summary>
     private void LockOrUnlockCheck()
     {
         int unlocked = Store.Read(ProgressKeys.Unlocked);
-        for (int k = 2; k <= LevelCount; k++)
+        for (int k = 2; k <= GameRules.Of(World).LevelCount; k++)
             if (unlocked >= k) Cover(k)?.SetActive(false);
     }
 

@@ -14,7 +14,6 @@ namespace ArmoredRun.Game.Ui;
 /// </summary>
 public sealed partial class ManMenueManager : Behaviour
 {
-    public const int LevelCount = Gamemanager.LevelCount;
     public const float MusicVolume = 0.5f;
 
     /// <summary>The loading screen's points: a video ad, an interstitial, then the background load of the level.</summary>
@@ -89,7 +88,7 @@ public sealed partial class ManMenueManager : Behaviour
     private void initlizePlayerPrafrance()
     {
         if (!Store.Exists(ProgressKeys.Unlocked)) Store.Write(ProgressKeys.Unlocked, 1);
-        if (!Store.Exists(ProgressKeys.Coins)) Store.Write(ProgressKeys.Coins, 100);
+        if (!Store.Exists(ProgressKeys.Coins)) Store.Write(ProgressKeys.Coins, GameRules.Of(World).StartingCoins);
     }
 
     private static bool IsShown(SceneObject? o) => o != null && o.ActiveSelf;

@@ -11,11 +11,6 @@ namespace ArmoredRun.Game.Ui;
 /// </summary>
 public sealed class truck_selection : Behaviour
 {
-    public const int TruckCount = Gamemanager.TruckCount;
-
-    /// <summary>Coins needed, coins taken: trucks 1 to 5. The balance needed is not always the price.</summary>
-    private static readonly (int Needed, int Price)[] prices = { (500, 200), (1500, 1000), (5000, 2000), (10000, 3000), (5000, 5000) };
-
     public SceneObject?[] trucks = Array.Empty<SceneObject?>();
     public SceneObject?[] truckinfo = Array.Empty<SceneObject?>();
     public SceneObject? bye1, bye2, bye3, bye4, bye5, bye6;
@@ -24,15 +19,6 @@ public sealed class truck_selection : Behaviour
     public SceneObject? btnNext;
     public SceneObject? btnPre;
     public UiText? ScoreText;
-
-    /// <summary>Truck number (1 to 5) is for sale; 6 is not.</summary>
-    public static bool ForSale(int truck) => truck >= 1 && truck <= prices.Length;
-
-    /// <summary>The coin total needed to buy truck 1 to 5.</summary>
-    public static int Needed(int truck) => prices[truck - 1].Needed;
-
-    /// <summary>The coins taken for truck 1 to 5.</summary>
-    public static int Price(int truck) => prices[truck - 1].Price;
 
     /// <summary>Index of the truck on show in <see cref="trucks"/>.</summary>
     public int Shown => i;
@@ -77,10 +63,12 @@ public sealed class truck_selection : Behaviour
     public void btnBuy4() => Buy(4);
     public void btnBuy5() => Buy(5);
 
+    /// <summary>The coin total needed and the price come from the world's rules; the balance needed is not always the price.</summary>
     private void Buy(int truck)
     {
-        if (Store.Read(ProgressKeys.Coins) < Needed(truck)) return;
-        Store.Write(ProgressKeys.Coins, Store.Read(ProgressKeys.Coins) - Price(truck));
+        var truckRules = GameRules.Of(World).Truck(truck);
+        if (Store.Read(ProgressKeys.Coins) < truckRules.Needed) return;
+        Store.Write(ProgressKeys.Coins, Store.Read(ProgressKeys.Coins) - truckRules.Price);
         Store.Write(ProgressKeys.TruckOwned(truck), 1);
         disablebye();
     }
@@ -108,7 +96,7 @@ public sealed class truck_selection : Behaviour
     public void disablebye()
     {
         ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
-        for (int n = 1; n <= TruckCount; n++)
+        for (int n = 1; n <= GameRules.Of(World).TruckCount; n++)
         {
             if (Store.Read(ProgressKeys.TruckOwned(n)) != 1) continue;
             BuyButton(n)?.SetActive(false);

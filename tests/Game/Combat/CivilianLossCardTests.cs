@@ -12,12 +12,13 @@ public class CivilianLossCardTests
         var value = game.Host.Get("civiliansText").Get<UiText>()!;
         Assert.Equal("0/10", value.Text);
         var normal = value.Color;
+        var label = game.Host.Behaviour<CivilianLossLabel>();
         for (int kill = 1; kill <= 9; kill++)
         {
             game.Manager.traficDestroied();
             game.Frames(1);
             Assert.Equal(kill + "/10", value.Text);
-            Assert.Equal(kill >= CivilianLossLabel.WarnFrom, value.Color != normal);
+            Assert.Equal(kill >= label.WarnFrom, value.Color != normal);
         }
         Assert.True(game.Shown("civilians"));
     }

@@ -6,6 +6,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
 
 namespace ArmoredRun.Tests.Game.Combat;
@@ -289,24 +290,27 @@ public class RoadHazardTests
         Assert.Same(segment, pickup.Parent);
     }
 
+    public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(1, GameRules.Standard.LevelCount)];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(8)]
-    [InlineData(15)]
-    public void Every_row_of_mines_leaves_a_lane_free_and_the_level_s_mines_are_all_laid(int level)
+    [MemberData(nameof(EveryLevel))]
+    public void Every_row_of_mines_leaves_a_lane_free_and_the_level_s_mines_and_pickups_are_all_laid(int level)
     {
         using var road = new Road(level);
         var builder = road.Game.Host.Behaviour<road_new>();
-        int mines = 0;
+        int mines = 0, pickups = 0;
         foreach (var t in builder.road)
         {
             var lanes = new HashSet<float>();
             foreach (var child in t.Children)
+            {
                 if (child.Name == "bomb") lanes.Add(child.Transform.LocalPosition.X);
+                if (child.Name == "rocket pickup") pickups++;
+            }
             Assert.True(lanes.Count < 3, "a row blocks every lane");
             mines += lanes.Count;
         }
-        Assert.Equal(level == 1 ? 0 : ArmoredRun.Game.Scenes.SpawnTuning.BombsOn(level), mines);
+        Assert.Equal(level == 1 ? 0 : GameRules.Standard.Level(level).Bombs, mines);
+        Assert.Equal(GameRules.Standard.Level(level).Pickups, pickups);
     }
 }

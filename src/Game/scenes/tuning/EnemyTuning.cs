@@ -9,12 +9,9 @@ public static class EnemyTuning
     public static readonly float[] StartSpeeds = [78, 72, 66];
 
     /// <summary>
-    /// From this level on a car left more than 400 ahead (slow mode) lays a mine every
-    /// <see cref="MineDelay"/> seconds: a player who drops back meets them on the way. The first
-    /// two levels teach the chase without them.
+    /// On the levels whose rules give enemies mines, a car left more than 400 ahead (slow mode)
+    /// lays one every this many seconds: a player who drops back meets them on the way.
     /// </summary>
-    public const int FirstMineLevel = 3;
-
     public const int MineDelay = 4;
     public const int ReadyMines = 3;
 

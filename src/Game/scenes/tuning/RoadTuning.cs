@@ -3,7 +3,7 @@ using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Game.Scenes;
 
-/// <summary>How much road the gameplay scene keeps alive around the truck, and how long a level's road runs.</summary>
+/// <summary>How much road the gameplay scene keeps alive around the truck.</summary>
 public static class RoadTuning
 {
     /// <summary>Live segments each layout starts with at or ahead of the truck, and behind it.</summary>
@@ -31,7 +31,4 @@ public static class RoadTuning
 
     /// <summary>The road builder's trigger, riding on the truck, that meets the segment markers.</summary>
     public static readonly Vector3 BuilderTriggerSize = new(2, 3, 1);
-
-    /// <summary>Where the finish line appears: it is only a landmark, levels end on enemy kills.</summary>
-    public const float FirstLevelLength = 3000, LengthPerLevel = 500;
 }

@@ -3,7 +3,7 @@ using ArmoredRun.Game.Content;
 
 namespace ArmoredRun.Game.Scenes;
 
-/// <summary>Where cars and coins appear ahead of the truck, and the bombs and rocket pickups that road segments carry on each level.</summary>
+/// <summary>Where cars and coins appear ahead of the truck, and where on the road segments a level's bombs and rocket pickups lie.</summary>
 public static class SpawnTuning
 {
     /// <summary>
@@ -26,14 +26,4 @@ public static class SpawnTuning
 
     /// <summary>Where in a segment (0..120) its one row of bombs and pickups lies: rows stay a whole segment apart, time enough to change lanes.</summary>
     public const float HazardRowZ = 60;
-
-    /// <summary>Bombs over the segment templates of one theme (three pieces twice), by level 1..15; a row holds two at most.</summary>
-    private static readonly int[] bombs = [0, 2, 3, 3, 4, 5, 5, 6, 7, 7, 8, 9, 10, 11, 12];
-
-    /// <summary>Rocket pickups over the same templates: one in six segments from level 2 on.</summary>
-    private static readonly int[] pickups = [0, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1];
-
-    public static int BombsOn(int level) => level is >= 1 and <= 15 ? bombs[level - 1] : 0;
-
-    public static int PickupsOn(int level) => level is >= 1 and <= 15 ? pickups[level - 1] : 0;
 }
