@@ -3,11 +3,11 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
@@ -140,7 +140,7 @@ public class MenuTests
         var actions = steps.Split(' ');
         for (int s = 0; s < actions.Length; s++)
         {
-            if (actions[s] == "back") host.Input.BackDown = true;
+            if (actions[s] == "back") host.Input.Set(GameActions.Back, false, wentDown: true);
             else if (actions[s] == "level") host.Behaviour<ManMenueManager>().play();
             else host.Click(actions[s]);
             host.Step();
@@ -155,14 +155,14 @@ public class MenuTests
         using var game = new FakeAdsGame();
         game.Host.Store.Write("nextLevel", 3);
         var host = game.StartMenu();
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
         Assert.False(Shown(host, "man_panal"));
         host.Click("back_stage");
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
         Assert.True(Shown(host, "man_panal") && !Shown(host, "btn_quit"));
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
         Assert.True(Shown(host, "btn_quit"));
     }
@@ -354,7 +354,7 @@ public class MenuTests
             host.Click("back_stage");
             for (int press = 0; press < 2; press++)
             {
-                host.Input.BackDown = true;
+                host.Input.Set(GameActions.Back, false, wentDown: true);
                 host.Step();
             }
             host.Click("quit");
@@ -534,9 +534,9 @@ public class MenuTests
         host.Click("play");
         host.Step();
         Drag(host, new Vector2(900, 400), -20, 5);
-        host.Input.SetKey(Key.Enter, true);
+        host.Input.Set(GameActions.Confirm, true);
         host.Step();
-        host.Input.SetKey(Key.Enter, false);
+        host.Input.Set(GameActions.Confirm, false);
         host.Step();
         Assert.Equal(2, host.Store.Read("level"));
         Assert.True(Shown(host, "bacck_truck"));

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
@@ -91,7 +92,7 @@ public sealed class ManMenueManager : Behaviour
 
     private void BackKey()
     {
-        if (!World.Input.BackDown || !IsShown(man_panal)) return;
+        if (!World.Input.Down(GameActions.Back) || !IsShown(man_panal)) return;
         if (IsShown(stage_panal))
         {
             man_panal?.SetActive(true);
