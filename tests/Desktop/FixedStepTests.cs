@@ -2,13 +2,14 @@ using ArmoredRun.Desktop.Running;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Desktop;
 
 public class FixedStepTests
 {
-    /// <summary>What each world frame saw of the Enter key and the pointer.</summary>
+    /// <summary>What each world frame saw of the confirm action and the pointer.</summary>
     private sealed class InputLog : Behaviour
     {
         public readonly List<string> Frames = new();
@@ -16,8 +17,8 @@ public class FixedStepTests
         protected internal override void Frame()
         {
             var input = World.Input;
-            Frames.Add((input.KeyDown(Key.Enter) ? "down " : "") + (input.KeyHeld(Key.Enter) ? "held " : "")
-                + (input.KeyUp(Key.Enter) ? "up " : "") + (input.PointerDown ? "press " : "") + (input.PointerUp ? "release " : ""));
+            Frames.Add((input.Down(GameActions.Confirm) ? "down " : "") + (input.Held(GameActions.Confirm) ? "held " : "")
+                + (input.Up(GameActions.Confirm) ? "up " : "") + (input.PointerDown ? "press " : "") + (input.PointerUp ? "release " : ""));
         }
     }
 
@@ -70,10 +71,10 @@ public class FixedStepTests
     public void A_press_read_before_a_drawing_with_no_frame_due_reaches_the_next_frame_once()
     {
         using var loop = new Loop();
-        loop.Input.SetKey(Key.Enter, true);
+        loop.Input.Set(GameActions.Confirm, true);
         loop.Input.PointerDown = loop.Input.PointerHeld = true;
         Assert.Equal(0, loop.Run(0.004));
-        loop.Input.SetKey(Key.Enter, true);
+        loop.Input.Set(GameActions.Confirm, true);
         loop.Input.PointerHeld = true;
         Assert.Equal(1, loop.Run(0.013));
         loop.Run(1 / 60.0);
@@ -84,7 +85,7 @@ public class FixedStepTests
     public void When_several_frames_are_due_the_first_gets_the_events_and_all_get_the_held_keys()
     {
         using var loop = new Loop();
-        loop.Input.SetKey(Key.Enter, true);
+        loop.Input.Set(GameActions.Confirm, true);
         loop.Input.PointerDown = loop.Input.PointerUp = true;
         Assert.Equal(3, loop.Run(3 / 60.0));
         Assert.Equal(new[] { "down held press release ", "held ", "held " }, loop.Log.Frames);
@@ -94,11 +95,11 @@ public class FixedStepTests
     public void A_tap_between_two_readings_reaches_one_frame_even_with_drawings_in_between()
     {
         using var loop = new Loop();
-        loop.Input.SetKey(Key.Enter, false, wentDown: true);
+        loop.Input.Set(GameActions.Confirm, false, wentDown: true);
         loop.Run(0.002);
-        loop.Input.SetKey(Key.Enter, false);
+        loop.Input.Set(GameActions.Confirm, false);
         loop.Run(0.002);
-        loop.Input.SetKey(Key.Enter, false);
+        loop.Input.Set(GameActions.Confirm, false);
         loop.Run(1 / 60.0);
         loop.Run(1 / 60.0);
         Assert.Equal(new[] { "down up ", "" }, loop.Log.Frames);

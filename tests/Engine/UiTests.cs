@@ -7,13 +7,16 @@ namespace ArmoredRun.Tests.Engine;
 
 public class UiTests
 {
+    /// <summary>Any action will do: the engine names none.</summary>
+    private static readonly ActionId Accelerate = new(3);
+
     private static (SceneObject canvas, UiButton button, List<string> events) CanvasWithButton(World w)
     {
         var canvas = w.Create("Canvas");
         canvas.Add<Canvas>();
         var o = w.Create("accelerator", canvas);
         o.Add(new UiRect { Size = new Vector2(200, 100) }).At(1, 1, -150, -100);
-        var button = o.Add(new UiButton { Keys = new[] { Key.Up } });
+        var button = o.Add(new UiButton { Actions = [Accelerate] });
         var events = new List<string>();
         button.OnPress = () => events.Add("press");
         button.OnRelease = () => events.Add("release");
@@ -60,17 +63,17 @@ public class UiTests
     {
         using var host = TestScenes.Empty();
         var (canvas, _, events) = CanvasWithButton(host.World);
-        host.Input.SetKey(Key.Up, true);
+        host.Input.Set(Accelerate, true);
         host.Step();
         Assert.Equal(new[] { "press", "click" }, events);
-        host.Input.SetKey(Key.Up, true);
+        host.Input.Set(Accelerate, true);
         host.Step();
-        host.Input.SetKey(Key.Up, false);
+        host.Input.Set(Accelerate, false);
         host.Step();
         Assert.Equal(new[] { "press", "click", "release" }, events);
 
         canvas.SetActive(false);
-        host.Input.SetKey(Key.Up, true);
+        host.Input.Set(Accelerate, true);
         host.Step();
         Assert.Equal(3, events.Count);
     }
@@ -85,9 +88,9 @@ public class UiTests
         using var host = TestScenes.Empty();
         var (_, button, events) = CanvasWithButton(host.World);
         button.KeyRepeats = repeats;
-        host.Input.SetKey(Key.Up, true);
+        host.Input.Set(Accelerate, true);
         host.RunSeconds(heldSeconds);
-        host.Input.SetKey(Key.Up, false);
+        host.Input.Set(Accelerate, false);
         host.Step();
         Assert.Equal(clicks, events.FindAll(e => e == "click").Count);
         Assert.Equal(new[] { "press", "release" }, events.FindAll(e => e != "click"));
@@ -98,7 +101,7 @@ public class UiTests
     {
         using var host = TestScenes.Empty();
         var (_, _, events) = CanvasWithButton(host.World);
-        host.Input.SetKey(Key.Up, false, wentDown: true);
+        host.Input.Set(Accelerate, false, wentDown: true);
         host.Step();
         Assert.Equal(new[] { "press", "click", "release" }, events);
         host.Run(3);
@@ -110,11 +113,11 @@ public class UiTests
     {
         using var host = TestScenes.Empty();
         var (_, _, events) = CanvasWithButton(host.World);
-        host.Input.SetKey(Key.Up, true);
-        host.Input.SetKey(Key.Up, true);
+        host.Input.Set(Accelerate, true);
+        host.Input.Set(Accelerate, true);
         host.Step();
-        host.Input.SetKey(Key.Up, false);
-        host.Input.SetKey(Key.Up, false);
+        host.Input.Set(Accelerate, false);
+        host.Input.Set(Accelerate, false);
         host.Step();
         host.Step();
         Assert.Equal(new[] { "press", "click", "release" }, events);
@@ -130,7 +133,7 @@ public class UiTests
         panel.Add(new UiImage { BlocksPointer = true });
         host.Input.PointerPosition = new Vector2(1130, 620);
         host.Input.PointerDown = host.Input.PointerHeld = true;
-        host.Input.SetKey(Key.Up, true);
+        host.Input.Set(Accelerate, true);
         host.Step();
         Assert.Empty(events);
     }

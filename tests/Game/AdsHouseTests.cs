@@ -4,6 +4,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Ads.House;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Scenes;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
@@ -60,7 +61,7 @@ public class AdsHouseTests
         play.OnClick += () => clicks++;
         // The backdrop keeps the pointer from the menu; keys go to the ad, not to the Play button.
         Tap(host, "play");
-        host.Input.SetKey(Key.Enter, false);
+        host.Input.Set(GameActions.Confirm, false);
         host.RunSeconds(3);
         Assert.Equal(frames, host.World.Time.FrameCount);
         Assert.Equal(gameTime, host.World.Time.GameTime);
@@ -74,30 +75,20 @@ public class AdsHouseTests
     }
 
     [Theory]
-    [InlineData("back")]
-    [InlineData("enter")]
-    [InlineData("space")]
-    public void An_interstitial_closes_with_a_key(string key)
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.Enter)]
+    [InlineData(KeyCode.Space)]
+    public void An_interstitial_closes_with_a_key(KeyCode key)
     {
         using var host = Menu();
         host.RunSeconds(1.6);
         AdsManager.Of(host.World).ShowInterstitial();
         Assert.NotNull(host.World.Modal);
-        Press(host, key);
+        TapKey(host, key);
         Assert.Null(host.World.Modal);
         Assert.Null(host.Find("HouseInterstitial"));
         // The key went to the ad: the menu did not also open its quit confirmation.
         Assert.Null(host.Find("btn_quit"));
-    }
-
-    private static void Press(HeadlessHost host, string key)
-    {
-        if (key == "back") host.Input.BackDown = true;
-        else host.Input.SetKey(key == "enter" ? Key.Enter : Key.Space, true);
-        host.Step();
-        host.Input.SetKey(Key.Enter, false);
-        host.Input.SetKey(Key.Space, false);
-        host.Step();
     }
 
     [Fact]
@@ -113,13 +104,13 @@ public class AdsHouseTests
 
         host.RunSeconds(2);
         Assert.Equal("Close in 3", label.Text);
-        Press(host, "back");
+        TapKey(host, KeyCode.Escape);
         Tap(host, "HouseVideoClose");
         Assert.NotNull(host.World.Modal);
 
         host.RunSeconds(3.1);
         Assert.Equal("Close", label.Text);
-        Press(host, "enter");
+        TapKey(host, KeyCode.Enter);
         Assert.Null(host.World.Modal);
         Assert.False(host.World.Audio.Paused);
     }
@@ -174,7 +165,7 @@ public class AdsHouseTests
         host.RunSeconds(2.1);
         AdsManager.Of(host.World).ShowVideoAds();
         host.RunSeconds(5.1);
-        Press(host, "space");
+        TapKey(host, KeyCode.Space);
         Assert.Null(host.World.Modal);
         Assert.True(host.World.Audio.Paused);
     }
@@ -205,7 +196,7 @@ public class AdsHouseTests
         host.RunSeconds(2.1);
         var ads = AdsManager.Of(host.World);
         ads.ShowInterstitial();
-        Press(host, "back");
+        TapKey(host, KeyCode.Escape);
         ads.ShowVideoAds();
         ads.ShowInterstitial();
         Assert.Null(host.World.Modal);

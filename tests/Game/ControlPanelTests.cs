@@ -1,22 +1,14 @@
 using System.Numerics;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Controls;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
 public class ControlPanelTests
 {
-    /// <summary>Holds a key for one frame and lets it go in the next, as a quick key tap does.</summary>
-    private static void Tap(GameplayHost game, Key key)
-    {
-        game.Host.Input.SetKey(key, true);
-        game.Frames(1);
-        game.Host.Input.SetKey(key, false);
-        game.Frames(1);
-    }
-
     [Fact]
     public void A_run_opens_on_the_control_choice_with_the_truck_already_rolling()
     {
@@ -27,12 +19,12 @@ public class ControlPanelTests
     }
 
     [Theory]
-    [InlineData(Key.One, true)]
-    [InlineData(Key.Two, false)]
-    public void Choosing_the_controls_by_key_sets_the_mode_and_starts_at_speed_eight(Key key, bool tilt)
+    [InlineData(nameof(GameActions.ChooseTilt), true)]
+    [InlineData(nameof(GameActions.ChooseButtons), false)]
+    public void Choosing_the_controls_by_key_sets_the_mode_and_starts_at_speed_eight(string action, bool tilt)
     {
         using var game = new GameplayHost();
-        game.Host.Input.SetKey(key, true);
+        game.Host.Input.Set(Action(action), true);
         game.Frames(1);
 
         Assert.Equal(tilt, game.Truck.tild);
@@ -47,33 +39,33 @@ public class ControlPanelTests
     public void Pausing_during_the_control_choice_hides_the_choice_until_the_run_resumes()
     {
         using var game = new GameplayHost();
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.True(game.Shown("panal_pause"));
         Assert.False(game.Shown("selectControlpanal"));
         Assert.False(game.Shown("tilt"));
 
-        Tap(game, Key.Two);
+        Tap(game.Host, GameActions.ChooseButtons);
         Assert.True(game.Truck.tild);
         Assert.True(game.Shown("panal_pause"));
 
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.False(game.Shown("panal_pause"));
         Assert.True(game.Shown("selectControlpanal"));
-        Tap(game, Key.Two);
+        Tap(game.Host, GameActions.ChooseButtons);
         Assert.False(game.Truck.tild);
         Assert.False(game.Shown("selectControlpanal"));
     }
 
     [Theory]
-    [InlineData(false, Key.Up, "accaratorDn")]
-    [InlineData(false, Key.Down, "breakDn")]
-    [InlineData(true, Key.Up, "accaratorDn")]
-    [InlineData(true, Key.Down, "breakDn")]
-    [InlineData(true, Key.Left, "leftTurn")]
-    [InlineData(true, Key.Right, "rightTurn")]
-    public void Pedal_and_turn_keys_hold_their_flag_exactly_while_held(bool buttons, Key key, string flag)
+    [InlineData(false, nameof(GameActions.Gas), "accaratorDn")]
+    [InlineData(false, nameof(GameActions.Brake), "breakDn")]
+    [InlineData(true, nameof(GameActions.Gas), "accaratorDn")]
+    [InlineData(true, nameof(GameActions.Brake), "breakDn")]
+    [InlineData(true, nameof(GameActions.SteerLeft), "leftTurn")]
+    [InlineData(true, nameof(GameActions.SteerRight), "rightTurn")]
+    public void Pedal_and_turn_keys_hold_their_flag_exactly_while_held(bool buttons, string action, string flag)
     {
         using var game = buttons ? new GameplayHost().WithButtons() : new GameplayHost().WithTilt();
         bool Flag() => flag switch
@@ -84,12 +76,12 @@ public class ControlPanelTests
             _ => game.Truck.rightTurn,
         };
 
-        game.Host.Input.SetKey(key, true);
+        game.Host.Input.Set(Action(action), true);
         game.Frames(1);
         Assert.True(Flag());
         game.Frames(10);
         Assert.True(Flag());
-        game.Host.Input.SetKey(key, false);
+        game.Host.Input.Set(Action(action), false);
         game.Frames(1);
         Assert.False(Flag());
     }
@@ -110,7 +102,7 @@ public class ControlPanelTests
         Assert.True(controls.btnHead!.ActiveSelf);
         Assert.False(controls.btnEye!.ActiveSelf);
 
-        Tap(game, Key.Camera);
+        Tap(game.Host, GameActions.Camera);
         Assert.True(controls.camreaEye.ActiveSelf);
         Assert.False(controls.camreaHead.ActiveSelf);
         Assert.True(controls.playerCanvesBody.ActiveSelf);
@@ -122,7 +114,7 @@ public class ControlPanelTests
         controls.changeCamera();
         Assert.True(controls.camreaEye.ActiveSelf);
 
-        Tap(game, Key.Camera);
+        Tap(game.Host, GameActions.Camera);
         Assert.True(controls.camreaHead.ActiveSelf);
         Assert.False(controls.camreaEye.ActiveSelf);
         Assert.False(controls.playerCanvesBody.ActiveSelf);
@@ -185,9 +177,9 @@ public class ControlPanelTests
     public void Pause_and_resume_keys_work_the_on_screen_buttons()
     {
         using var game = new GameplayHost().WithTilt();
-        Tap(game, Key.Pause);
+        Tap(game.Host, GameActions.Pause);
         Assert.Equal(0, game.Host.TimeScale);
-        Tap(game, Key.Enter);
+        Tap(game.Host, GameActions.Confirm);
         Assert.Equal(1, game.Host.TimeScale);
     }
 

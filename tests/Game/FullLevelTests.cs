@@ -1,5 +1,5 @@
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Game;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -45,9 +45,9 @@ public class FullLevelTests
         Assert.True(game.Shown("panal_compleate"));
         Assert.False(game.Shown("Panal_levelfaild"));
         // Enter on the level-complete panel goes on to the next level.
-        game.Host.Input.SetKey(Key.Enter, true);
+        game.Host.Input.Set(GameActions.Confirm, true);
         game.Frames(1);
-        game.Host.Input.SetKey(Key.Enter, false);
+        game.Host.Input.Set(GameActions.Confirm, false);
         game.Seconds(1.1);
         Assert.Equal(level + 1, game.Host.Store.Read(ProgressKeys.Level));
     }

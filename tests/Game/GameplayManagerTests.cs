@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
 
@@ -114,7 +115,7 @@ public class GameplayManagerTests
         float speed = game.Truck.speed;
         float z = game.Truck.Transform.Position.Z;
 
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.Equal(0, game.Host.TimeScale);
         Assert.Equal(0, game.Truck.speed);
@@ -123,7 +124,7 @@ public class GameplayManagerTests
         game.Frames(30);
         Assert.Equal(z, game.Truck.Transform.Position.Z);
 
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.Equal(1, game.Host.TimeScale);
         Assert.False(game.Manager.panal_pause.ActiveSelf);
@@ -142,7 +143,7 @@ public class GameplayManagerTests
         Assert.Equal(1, game.Host.TimeScale);
 
         // The back key still starts from "not paused by me": it pauses.
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.Equal(0, game.Host.TimeScale);
     }
@@ -174,7 +175,7 @@ public class GameplayManagerTests
             case Screen.Failed: m.gameover(); game.Seconds(2.1); break;
         }
 
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.Equal(1, game.Host.TimeScale);
         Assert.False(m.panal_pause!.ActiveSelf);
@@ -186,7 +187,7 @@ public class GameplayManagerTests
         using var game = new GameplayHost();
         game.Manager.gameover();
         game.Seconds(1);
-        game.Host.Input.BackDown = true;
+        game.Host.Input.Set(GameActions.Back, false, wentDown: true);
         game.Frames(1);
         Assert.Equal(0, game.Host.TimeScale);
         Assert.True(game.Manager.panal_pause!.ActiveSelf);

@@ -1,6 +1,7 @@
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Controls;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -222,13 +223,7 @@ public class GameplayOutcomeTests
         game.Host.Click("pauseRestart");
         game.Seconds(1.2);
         Assert.True(game.Shown("gamPlay_panal"));
-        foreach (var key in new[] { Key.Pause, Key.Up, Key.Camera })
-        {
-            game.Host.Input.SetKey(key, true);
-            game.Host.Step();
-            game.Host.Input.SetKey(key, false);
-            game.Host.Step();
-        }
+        foreach (var action in new[] { GameActions.Pause, GameActions.Gas, GameActions.Camera }) Tap(game.Host, action);
         Assert.Equal(1, game.Host.TimeScale);
         Assert.False(game.Truck.accaratorDn);
         Assert.True(game.Shown("head camera"));

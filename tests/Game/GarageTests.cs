@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
@@ -56,7 +56,7 @@ public class GarageTests
         using var game = new FakeAdsGame();
         var host = OpenGarage(game);
         var garage = host.Behaviour<truck_selection>();
-        host.Input.SetKey(Key.Right, true);
+        host.Input.Set(GameActions.MenuRight, true);
         host.Step();
         Assert.Equal(1, garage.Shown);
         host.RunSeconds(0.3);
@@ -65,7 +65,7 @@ public class GarageTests
         Assert.Equal(3, garage.Shown);
         host.RunSeconds(2);
         Assert.Equal(5, garage.Shown);
-        host.Input.SetKey(Key.Right, false);
+        host.Input.Set(GameActions.MenuRight, false);
         host.Step();
         Assert.Equal(5, garage.Shown);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -41,4 +43,34 @@ internal static class MenuTestKit
 
     /// <summary>A pointer press and release on the centre of the named element, through the real pointer routing.</summary>
     public static void Tap(HeadlessHost host, string name) => Drag(host, host.Get(name).Get<UiRect>()!.ScreenRect.Center, 0, 0);
+
+    /// <summary>Holds an action for one frame and lets it go in the next, as a quick key tap does.</summary>
+    public static void Tap(HeadlessHost host, ActionId action)
+    {
+        host.Input.Set(action, true);
+        host.Step();
+        host.Input.Set(action, false);
+        host.Step();
+    }
+
+    /// <summary>A quick tap of a real key: every action the world's controls table binds it to goes down together, as on the desktop.</summary>
+    public static void TapKey(HeadlessHost host, KeyCode key)
+    {
+        SetKey(host, key, true);
+        host.Step();
+        SetKey(host, key, false);
+        host.Step();
+    }
+
+    private static void SetKey(HeadlessHost host, KeyCode key, bool held)
+    {
+        foreach (var entry in ControlsTable.Of(host.World).Entries)
+            foreach (var binding in entry.Bindings)
+                if (binding.Source == InputSource.Key && binding.Key == key && binding.Modifiers == KeyModifier.None)
+                    host.Input.Set(entry.Id, held);
+    }
+
+    /// <summary>The action of that name in <see cref="GameActions"/>, for test cases (attributes cannot hold an id).</summary>
+    public static ActionId Action(string name) =>
+        (ActionId)(typeof(GameActions).GetField(name)?.GetValue(null) ?? throw new ArgumentException("No action " + name));
 }

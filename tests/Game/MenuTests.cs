@@ -3,11 +3,11 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Ads;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Scenes;
 using ArmoredRun.Game.Ui;
@@ -84,9 +84,9 @@ public class MenuTests
             Assert.True(cover.Get<UiImage>()!.BlocksPointer);
             Assert.True(cover.Get<UiRect>()!.ScreenRect.Overlaps(host.Get(LevelMap.LevelName(level + 1)).Get<UiRect>()!.ScreenRect));
         }
-        host.Input.SetKey(Key.Enter, true);
+        host.Input.Set(GameActions.Confirm, true);
         host.Step();
-        host.Input.SetKey(Key.Enter, false);
+        host.Input.Set(GameActions.Confirm, false);
         host.Step();
         Assert.Equal(level, host.Store.Read("level"));
         Assert.Equal("Level " + level + " · choose your truck", host.Get("play_panal").FindChild("title")!.Get<UiText>()!.Text);
@@ -167,7 +167,7 @@ public class MenuTests
         var actions = steps.Split(' ');
         for (int s = 0; s < actions.Length; s++)
         {
-            if (actions[s] == "back") host.Input.BackDown = true;
+            if (actions[s] == "back") host.Input.Set(GameActions.Back, false, wentDown: true);
             else if (actions[s] == "level") host.Behaviour<ManMenueManager>().play();
             else host.Click(actions[s]);
             host.Step();
@@ -182,14 +182,14 @@ public class MenuTests
         using var game = new FakeAdsGame();
         game.Host.Store.Write("nextLevel", 3);
         var host = game.StartMenu();
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
         Assert.False(Shown(host, "man_panal"));
         host.Click("back_stage");
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
         Assert.True(Shown(host, "man_panal") && !Shown(host, "btn_quit"));
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
         Assert.True(Shown(host, "btn_quit"));
     }
@@ -381,7 +381,7 @@ public class MenuTests
             host.Click("back_stage");
             for (int press = 0; press < 2; press++)
             {
-                host.Input.BackDown = true;
+                host.Input.Set(GameActions.Back, false, wentDown: true);
                 host.Step();
             }
             host.Click("quit");
@@ -561,9 +561,9 @@ public class MenuTests
         host.Click("play");
         host.Step();
         Drag(host, new Vector2(900, 400), -20, 5);
-        host.Input.SetKey(Key.Enter, true);
+        host.Input.Set(GameActions.Confirm, true);
         host.Step();
-        host.Input.SetKey(Key.Enter, false);
+        host.Input.Set(GameActions.Confirm, false);
         host.Step();
         Assert.Equal(2, host.Store.Read("level"));
         Assert.True(Shown(host, "bacck_truck"));

@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Game;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Player;
 
 namespace ArmoredRun.Tests.Game;
@@ -63,9 +64,9 @@ internal sealed class ScriptedDriver(GameplayHost game)
     /// <summary>Chooses button steering with its key, as a player on the keyboard does.</summary>
     public ScriptedDriver Start()
     {
-        Hold(Key.Two, true);
+        Hold(GameActions.ChooseButtons, true);
         game.Host.Step();
-        Hold(Key.Two, false);
+        Hold(GameActions.ChooseButtons, false);
         return this;
     }
 
@@ -128,9 +129,9 @@ internal sealed class ScriptedDriver(GameplayHost game)
         bool safe = true;
         float targetX = Goal == Aim.Mine ? goal : SafestTowards(x, goal, out safe);
         bool braking = Goal != Aim.Mine && (carAhead < BrakingRoom || !safe);
-        Hold(Key.Up, !braking && speed < Cruise);
-        Hold(Key.Down, braking);
-        Hold(Key.Fire, Goal switch
+        Hold(GameActions.Gas, !braking && speed < Cruise);
+        Hold(GameActions.Brake, braking);
+        Hold(GameActions.Fire, Goal switch
         {
             Aim.Mine => false,
             // Hunting civilians, it holds fire while the enemy car is on its line.
@@ -138,8 +139,8 @@ internal sealed class ScriptedDriver(GameplayHost game)
             // Hunting the enemy, it fires only with the enemy on its line and no civilian car in the way.
             _ => enemy != null && MathF.Abs(enemy.Transform.Position.X - x) < CarWidth && !civilianInFire,
         });
-        Hold(Key.Left, targetX < x - Steady);
-        Hold(Key.Right, targetX > x + Steady);
+        Hold(GameActions.SteerLeft, targetX < x - Steady);
+        Hold(GameActions.SteerRight, targetX > x + Steady);
         game.Host.Step();
         Frames++;
     }
@@ -147,7 +148,7 @@ internal sealed class ScriptedDriver(GameplayHost game)
     /// <summary>Lets go of every key, as a player who has finished.</summary>
     public void LetGo()
     {
-        foreach (var k in (ReadOnlySpan<Key>)[Key.Up, Key.Down, Key.Fire, Key.Left, Key.Right]) Hold(k, false);
+        foreach (var a in (ReadOnlySpan<ActionId>)[GameActions.Gas, GameActions.Brake, GameActions.Fire, GameActions.SteerLeft, GameActions.SteerRight]) Hold(a, false);
     }
 
     /// <summary>
@@ -189,7 +190,7 @@ internal sealed class ScriptedDriver(GameplayHost game)
         return bestX;
     }
 
-    private void Hold(Key k, bool held) => game.Host.Input.SetKey(k, held);
+    private void Hold(ActionId action, bool held) => game.Host.Input.Set(action, held);
 
     /// <summary>A car or mine as the truck will meet it: its x, how near in x counts, and from when until when it lies alongside.</summary>
     private readonly record struct Hazard(float X, float Width, float From, float Until)

@@ -1,11 +1,11 @@
 using System.Numerics;
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Content.Traffic;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Viewing;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
@@ -13,14 +13,6 @@ namespace ArmoredRun.Tests.Game;
 
 public class ShowcaseTests
 {
-    private static void Tap(HeadlessHost host, Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step();
-        host.Input.SetKey(key, false);
-        host.Step();
-    }
-
     [Fact]
     public void The_showcase_names_every_model_of_the_game_in_turn_and_none_of_them_moves()
     {
@@ -46,7 +38,7 @@ public class ShowcaseTests
             seen.Add(shown.Name);
             places.Add(shown.Transform.Position);
             host.Run(30);
-            Tap(host, Key.Right);
+            Tap(host, GameActions.MenuRight);
         }
         Assert.Equal(expected, seen);
         // Back at the first after a round: every model stands where it stood, nothing drove, fell or went off.
@@ -81,8 +73,8 @@ public class ShowcaseTests
         switch (way)
         {
             case "click": host.Click(ObjectNames.ShowcaseBack); host.Step(); break;
-            case "escape": host.Input.BackDown = true; host.Step(); break;
-            default: Tap(host, Key.Backspace); break;
+            case "escape": host.Input.Set(GameActions.Back, false, wentDown: true); host.Step(); break;
+            default: Tap(host, GameActions.WayBack); break;
         }
         host.Step();
         Assert.Equal(SceneNames.Menu, host.World.SceneName);
@@ -92,7 +84,7 @@ public class ShowcaseTests
         Assert.True(game.Mobile.BannerShows > shows);
         Assert.Equal(videos, game.Video.Shows);
         // From here the garage's own way back leads on as ever.
-        Tap(host, Key.Backspace);
+        Tap(host, GameActions.WayBack);
         Assert.True(Shown(host, "stage_panal"));
     }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Viewing;
+using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -65,14 +66,6 @@ public class ViewerTests
         host.Step();
     }
 
-    private static void Tap(HeadlessHost host, Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step();
-        host.Input.SetKey(key, false);
-        host.Step();
-    }
-
     // At 1280x720 the buttons are 128 x 36 with their tops at 648: "Next" from x 658, "Previous" from 494.
     private static readonly Vector2 NextAt = new(722, 666), PreviousAt = new(558, 666);
 
@@ -92,11 +85,11 @@ public class ViewerTests
         Assert.Equal("at -2", Shown(host));
         ClickAt(host, NextAt);
         Assert.Equal("at 0", Shown(host));
-        Tap(host, Key.Right);
+        Tap(host, GameActions.MenuRight);
         Assert.Equal("at 5", Shown(host));
-        Tap(host, Key.Right);
+        Tap(host, GameActions.MenuRight);
         Assert.Equal("at -2", Shown(host));
-        Tap(host, Key.Left);
+        Tap(host, GameActions.MenuLeft);
         Assert.Equal("at 5", Shown(host));
     }
 
@@ -158,7 +151,7 @@ public class ViewerTests
         host.Run(59);
         var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f + MathF.PI / 2);
         Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, quarter), spin.Forward) < 1e-3f, "facing " + spin.Forward);
-        Tap(host, Key.Right);
+        Tap(host, GameActions.MenuRight);
         // The spin of the frame after the choice is all it has turned since.
         var oneFrame = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f + MathF.PI / 2 / 60);
         Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, oneFrame), spin.Forward) < 1e-3f, "facing " + spin.Forward);
@@ -178,7 +171,7 @@ public class ViewerTests
         });
         var before = CameraAt(host);
         ClickAt(host, NextAt);
-        Tap(host, Key.Left);
+        Tap(host, GameActions.MenuLeft);
         host.Run(10);
         Assert.Null(ViewerOf(host).Shown);
         Assert.True(host.World.Gui.Commands.Count == 0);

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Game;
+using ArmoredRun.Game.Controls;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
@@ -8,24 +8,16 @@ namespace ArmoredRun.Tests.Game;
 /// <summary>Backspace works every on-screen way back; Escape keeps its own rules (see the menu tests).</summary>
 public class WayBackKeyTests
 {
-    private static void Tap(HeadlessHost host, Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step();
-        host.Input.SetKey(key, false);
-        host.Step();
-    }
-
     private static void AssertBadge(HeadlessHost host, string button)
     {
         var b = host.Button(button);
         Assert.Equal("Bksp", b.KeyHint);
-        Assert.Contains(Key.Backspace, b.Keys);
+        Assert.Contains(GameActions.WayBack, b.Actions);
     }
 
     private static void Escape(HeadlessHost host)
     {
-        host.Input.BackDown = true;
+        host.Input.Set(GameActions.Back, false, wentDown: true);
         host.Step();
     }
 
@@ -34,12 +26,12 @@ public class WayBackKeyTests
     {
         using var game = new FakeAdsGame();
         var host = game.StartMenu();
-        Tap(host, Key.Backspace);
+        Tap(host, GameActions.WayBack);
         Assert.True(Shown(host, "man_panal") && !Shown(host, "btn_quit"));
         host.Click("play");
         host.Step();
         AssertBadge(host, "back_stage");
-        Tap(host, Key.Backspace);
+        Tap(host, GameActions.WayBack);
         Assert.True(Shown(host, "man_panal"));
         Assert.False(Shown(host, "stage_panal"));
         // As after the map's Menu button: the first Escape only returns the state to rest, the second asks to quit.
@@ -58,7 +50,7 @@ public class WayBackKeyTests
         host.Click("level_1");
         host.Step();
         AssertBadge(host, "newTRuck_back");
-        Tap(host, Key.Backspace);
+        Tap(host, GameActions.WayBack);
         Assert.False(Shown(host, "bacck_truck"));
         Assert.True(Shown(host, "stage_panal") && Shown(host, "bg"));
         Assert.Equal(0, host.Store.Read("truckSelected"));
@@ -80,7 +72,7 @@ public class WayBackKeyTests
         }
         game.Frames(1);
         AssertBadge(game.Host, button);
-        Tap(game.Host, Key.Backspace);
+        Tap(game.Host, GameActions.WayBack);
         game.Frames(1);
         Assert.Equal(SceneNames.Menu, game.World.SceneName);
         Assert.True(Shown(game.Host, "man_panal"));

@@ -1,6 +1,7 @@
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
+using ArmoredRun.Game.Controls;
 using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -69,9 +70,8 @@ public static class WindowRunner
             long now = Stopwatch.GetTimestamp();
             double seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
-            input.Read(world.Input, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step));
-            if (input.WentDown(KeyboardKey.F11) || (input.WentDown(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
-                ToggleBorderlessWindowed();
+            input.Read(world, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step));
+            if (input.WentDown(GameActions.Fullscreen)) ToggleBorderlessWindowed();
             int width = GetRenderWidth(), height = GetRenderHeight();
             world.ScreenWidth = width;
             world.ScreenHeight = height;

@@ -2,27 +2,30 @@ using System.Numerics;
 
 namespace ArmoredRun.Engine.Input;
 
-/// <summary>The keys the game reads by name; the desktop maps real keys and pad buttons onto them.</summary>
-public enum Key
-{
-    Up, Down, Left, Right, Enter, Space, Fire, Pause, Camera, One, Two, Tab, Backspace,
-    Count,
-}
-
 /// <summary>
-/// Input for the next frame: back key, pointer, tilt and named keys. Events (a key or the pointer
-/// going down or up, motion, wheel) gather until a frame runs and are cleared after it, so each
-/// one reaches exactly one frame however often the device is read in between.
+/// Input for the next frame: pointer, tilt and the game's actions by <see cref="ActionId"/>. Events
+/// (an action or the pointer going down or up, motion, wheel) gather until a frame runs and are
+/// cleared after it, so each one reaches exactly one frame however often the device is read in between.
 /// </summary>
 public sealed class InputState
 {
-    private readonly bool[] down = new bool[(int)Key.Count];
-    private readonly bool[] held = new bool[(int)Key.Count];
-    private readonly bool[] up = new bool[(int)Key.Count];
+    /// <summary>Room for more actions than a game of ours has.</summary>
+    public const int DefaultCapacity = 64;
+
+    private readonly bool[] down;
+    private readonly bool[] held;
+    private readonly bool[] up;
     private float tiltX;
 
-    /// <summary>The device back key (Escape) went down in this frame.</summary>
-    public bool BackDown;
+    public InputState(int capacity = DefaultCapacity)
+    {
+        down = new bool[capacity];
+        held = new bool[capacity];
+        up = new bool[capacity];
+    }
+
+    /// <summary>Action ids run from 0 to one below this.</summary>
+    public int Capacity => held.Length;
 
     public bool PointerDown;
     public bool PointerHeld;
@@ -40,17 +43,17 @@ public sealed class InputState
     /// <summary>Sideways tilt of the device, -1 (left) to 1 (right).</summary>
     public float TiltX { get => tiltX; set => tiltX = Math.Clamp(value, -1f, 1f); }
 
-    public bool KeyDown(Key k) => down[(int)k];
-    public bool KeyHeld(Key k) => held[(int)k];
-    public bool KeyUp(Key k) => up[(int)k];
+    public bool Down(ActionId action) => down[action.Value];
+    public bool Held(ActionId action) => held[action.Value];
+    public bool Up(ActionId action) => up[action.Value];
 
     /// <summary>
-    /// Sets whether a key is held now. A change of the held flag is an event; <paramref name="wentDown"/>
+    /// Sets whether an action is held now. A change of the held flag is an event; <paramref name="wentDown"/>
     /// tells of a press since the last reading that may already be over (down and up between two readings).
     /// </summary>
-    public void SetKey(Key k, bool isHeld, bool wentDown = false)
+    public void Set(ActionId action, bool isHeld, bool wentDown = false)
     {
-        int i = (int)k;
+        int i = action.Value;
         wentDown |= isHeld && !held[i];
         down[i] |= wentDown;
         up[i] |= !isHeld && (held[i] || wentDown);
@@ -62,7 +65,6 @@ public sealed class InputState
     {
         Array.Clear(down);
         Array.Clear(up);
-        BackDown = false;
         PointerDown = false;
         PointerUp = false;
         PointerDeltaX = 0;

@@ -29,8 +29,8 @@ public sealed class GuiPass
     /// <summary>Draws a button; true in the frame the pointer comes up over it.</summary>
     public bool Button(RectF rect, string label) => Button(rect, label, false, false);
 
-    /// <summary>A button that a key also works: true in the frame the pointer comes up over it or the key goes down.</summary>
-    public bool Button(RectF rect, string label, Key key) => Button(rect, label, input.KeyHeld(key), input.KeyDown(key));
+    /// <summary>A button that an action also works: true in the frame the pointer comes up over it or the action goes down.</summary>
+    public bool Button(RectF rect, string label, ActionId action) => Button(rect, label, input.Held(action), input.Down(action));
 
     private bool Button(RectF rect, string label, bool keyHeld, bool keyDown)
     {

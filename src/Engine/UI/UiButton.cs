@@ -4,9 +4,9 @@ using ArmoredRun.Engine.Input;
 namespace ArmoredRun.Engine.UI;
 
 /// <summary>
-/// A pressable element. Press fires when the pointer (or one of its keys) goes down on it,
+/// A pressable element. Press fires when the pointer (or one of its actions) goes down on it,
 /// release when it comes up again, and click when the pointer comes up still over the button.
-/// One of its keys clicks it as the key goes down, since a key cannot slide off a button.
+/// One of its actions clicks it as it goes down, since a key cannot slide off a button.
 /// </summary>
 public sealed class UiButton : Component
 {
@@ -14,11 +14,11 @@ public sealed class UiButton : Component
     public Action? OnRelease;
     public Action? OnClick;
 
-    /// <summary>Keys that work the button like the pointer does; only the topmost button with a key gets it.</summary>
-    public Key[] Keys = Array.Empty<Key>();
+    /// <summary>Actions whose keys work the button like the pointer does; only the topmost button with an action gets it.</summary>
+    public ActionId[] Actions = Array.Empty<ActionId>();
 
     /// <summary>
-    /// A key held on this button clicks it again after <see cref="KeyRepeatDelay"/>, then every
+    /// An action held on this button clicks it again after <see cref="KeyRepeatDelay"/>, then every
     /// <see cref="KeyRepeatInterval"/> (for arrows that step through a list).
     /// </summary>
     public bool KeyRepeats;
@@ -26,7 +26,7 @@ public sealed class UiButton : Component
     public const float KeyRepeatDelay = 0.4f;
     public const float KeyRepeatInterval = 0.12f;
 
-    /// <summary>Short key hint shown on the button (for example "W").</summary>
+    /// <summary>Short key badge shown on the button (for example "W"); the game writes it from its bindings.</summary>
     public string KeyHint = "";
 
     public bool Interactable = true;

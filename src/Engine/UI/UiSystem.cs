@@ -12,8 +12,8 @@ public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<UiRect> drawList = new();
-    private readonly UiButton?[] keyHolders = new UiButton?[(int)Key.Count];
-    private readonly float[] nextRepeat = new float[(int)Key.Count];
+    private UiButton?[] keyHolders = [];
+    private float[] nextRepeat = [];
     private UiButton? pointerHolder;
 
     /// <summary>Visible elements from the last layout, back to front.</summary>
@@ -122,17 +122,22 @@ public sealed class UiSystem
     }
 
     /// <summary>
-    /// A key goes down: its button is pressed and, if it acts on a click, clicked at once. The key
-    /// coming up releases it. Down and up in one frame (a tap shorter than a frame) do both.
+    /// An action goes down: its button is pressed and, if it acts on a click, clicked at once. The
+    /// action coming up releases it. Down and up in one frame (a tap shorter than a frame) do both.
     /// </summary>
     private void ProcessKeys(InputState input, float seconds)
     {
-        for (int k = 0; k < (int)Key.Count; k++)
+        if (keyHolders.Length != input.Capacity)
         {
-            var key = (Key)k;
-            if (input.KeyDown(key) && keyHolders[k] == null)
+            keyHolders = new UiButton?[input.Capacity];
+            nextRepeat = new float[input.Capacity];
+        }
+        for (int k = 0; k < keyHolders.Length; k++)
+        {
+            var action = new ActionId(k);
+            if (input.Down(action) && keyHolders[k] == null)
             {
-                var b = TopmostWithKey(key);
+                var b = TopmostWithAction(action);
                 if (b != null)
                 {
                     keyHolders[k] = b;
@@ -141,13 +146,13 @@ public sealed class UiSystem
                     b.OnClick?.Invoke();
                 }
             }
-            else if (keyHolders[k] is { KeyRepeats: true, Interactable: true } repeating && input.KeyHeld(key)
+            else if (keyHolders[k] is { KeyRepeats: true, Interactable: true } repeating && input.Held(action)
                 && repeating.Object.ActiveInHierarchy && (nextRepeat[k] -= seconds) <= 0)
             {
                 nextRepeat[k] += UiButton.KeyRepeatInterval;
                 repeating.OnClick?.Invoke();
             }
-            if (input.KeyUp(key) && keyHolders[k] is { } held)
+            if (input.Up(action) && keyHolders[k] is { } held)
             {
                 keyHolders[k] = null;
                 Release(held, click: false);
@@ -162,22 +167,22 @@ public sealed class UiSystem
             if (r.Object.Get<UiButton>() is { } b) b.IsHovered = b == hovered;
     }
 
-    /// <summary>The topmost button with the key that no blocking panel covers (keys reach only what the pointer could).</summary>
-    private UiButton? TopmostWithKey(Key key)
+    /// <summary>The topmost button with the action that no blocking panel covers (keys reach only what the pointer could).</summary>
+    private UiButton? TopmostWithAction(ActionId action)
     {
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             var b = drawList[i].Object.Get<UiButton>();
-            if (b == null || !b.Interactable || !HasKey(b, key)) continue;
+            if (b == null || !b.Interactable || !HasAction(b, action)) continue;
             if (!CoveredByBlocker(i)) return b;
         }
         return null;
     }
 
-    private static bool HasKey(UiButton b, Key key)
+    private static bool HasAction(UiButton b, ActionId action)
     {
-        foreach (var k in b.Keys)
-            if (k == key) return true;
+        foreach (var a in b.Actions)
+            if (a == action) return true;
         return false;
     }
 

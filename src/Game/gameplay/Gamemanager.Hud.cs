@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Game.Gameplay;
 
@@ -7,7 +8,7 @@ public sealed partial class Gamemanager
 {
     private void BackKey()
     {
-        if (!World.Input.BackDown || IsShown(loading_img) || IsShown(panal_compleate) || IsShown(Panal_levelfaild)) return;
+        if (!World.Input.Down(GameActions.Back) || IsShown(loading_img) || IsShown(panal_compleate) || IsShown(Panal_levelfaild)) return;
         if (escape)
         {
             Resume();

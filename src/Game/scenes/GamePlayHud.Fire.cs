@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.HudTuning;
 
@@ -14,14 +14,14 @@ internal static partial class GamePlayHud
     private const float FireHeight = 96;
 
     /// <summary>
-    /// The FIRE button over the gas pedal, held by the pointer or the fire key (Space, the pad's
-    /// trigger or A), fire by holding the pointer on the road, and the rocket bar above the button,
+    /// The FIRE button over the gas pedal, held by the pointer or the fire action's keys and pad
+    /// inputs, fire by holding the pointer on the road, and the rocket bar above the button,
     /// hidden until a rocket phase. They stay under the steering choice, which is built later.
     /// </summary>
     private static FireParts FireControls(SceneObject panel)
     {
         var button = UiKit.Button(panel, "fire", UiPlace.BottomRight(24, FireBottom, 160, FireHeight),
-            new ButtonLook("FIRE", Icon.Bullet, UiKit.Stop, "Space", Key.Fire) { FontSize = 26 });
+            new ButtonLook("FIRE", Icon.Bullet, UiKit.Stop, GameActions.Fire) { FontSize = 26 });
         var pointer = panel.Add<PointerFire>();
 
         var bar = UiKit.Panel(panel, "rocket bar", UiPlace.BottomRight(24, FireBottom + FireHeight + 12, 160, 58), UiKit.Card);

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.HudTuning;
@@ -45,10 +45,10 @@ internal static partial class GamePlayHud
         var panel = UiKit.Fill(canvas, "gamPlay_panal");
         StatusStrip(panel, manager);
         var help = UiKit.Panel(panel, "help", UiPlace.TopLeft(Edge, 96, 640, 34), UiKit.Card);
-        UiKit.Label(help, "keys", "Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Fire Space · Pause P/Esc · View C",
+        UiKit.Label(help, "keys", ControlHints.Driving(ControlsTable.Of(canvas.World)),
             UiPlace.Center(0, 0, 620, 30), 17, TextAlign.Center, UiKit.Caption);
 
-        var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, "P", Key.Pause));
+        var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, GameActions.Pause));
         pause.OnClick = manager.pause;
         var fire = FireControls(panel);
 
@@ -97,7 +97,7 @@ internal static partial class GamePlayHud
 
     private static SceneObject CameraButton(SceneObject panel, string name, IconDrawing icon, string text, Action switchView)
     {
-        var button = UiKit.Button(panel, name, UiPlace.TopRight(Edge, 104, 96, 88), new ButtonLook(text, icon, UiKit.Neutral, "C", Key.Camera) { FontSize = 16 });
+        var button = UiKit.Button(panel, name, UiPlace.TopRight(Edge, 104, 96, 88), new ButtonLook(text, icon, UiKit.Neutral, GameActions.Camera) { FontSize = 16 });
         button.OnClick = switchView;
         return button.Object;
     }
@@ -113,8 +113,8 @@ internal static partial class GamePlayHud
     private static SceneObject Pedal(SceneObject parent, string name, UiPlace place, bool accelerator, InGameOnclickCanves controls, Gamemanager manager)
     {
         var look = accelerator
-            ? new ButtonLook("GAS", Icon.ArrowUp, UiKit.Go, "W / ↑", Key.Up) { FontSize = 30 }
-            : new ButtonLook("BRAKE", Icon.ArrowDown, UiKit.Stop, "S / ↓", Key.Down) { FontSize = 26 };
+            ? new ButtonLook("GAS", Icon.ArrowUp, UiKit.Go, GameActions.Gas) { FontSize = 30 }
+            : new ButtonLook("BRAKE", Icon.ArrowDown, UiKit.Stop, GameActions.Brake) { FontSize = 26 };
         var button = UiKit.Button(parent, name, place, look);
         if (accelerator)
         {
@@ -133,10 +133,10 @@ internal static partial class GamePlayHud
     private static SceneObject TurnPanel(SceneObject parent, InGameOnclickCanves controls, Gamemanager manager)
     {
         var panel = UiKit.Fill(parent, "touchpanal");
-        var left = UiKit.Button(panel, "btnLeft", UiPlace.BottomLeft(24, PedalBottom, 140, 140), new ButtonLook("LEFT", Icon.ArrowLeft, UiKit.Primary, "A / ←", Key.Left));
+        var left = UiKit.Button(panel, "btnLeft", UiPlace.BottomLeft(24, PedalBottom, 140, 140), new ButtonLook("LEFT", Icon.ArrowLeft, UiKit.Primary, GameActions.SteerLeft));
         left.OnPress = controls.btnleftDn;
         left.OnRelease = controls.btnleftUp;
-        var right = UiKit.Button(panel, "btnRight", UiPlace.BottomLeft(24 + 140 + 16, PedalBottom, 140, 140), new ButtonLook("RIGHT", Icon.ArrowRight, UiKit.Primary, "D / →", Key.Right));
+        var right = UiKit.Button(panel, "btnRight", UiPlace.BottomLeft(24 + 140 + 16, PedalBottom, 140, 140), new ButtonLook("RIGHT", Icon.ArrowRight, UiKit.Primary, GameActions.SteerRight));
         right.OnPress = controls.btnRightDn;
         right.OnRelease = controls.btnRightUp;
         Pedal(panel, "touchBrake", UiPlace.BottomRight(24 + 160 + 16, PedalBottom, 140, 140), false, controls, manager);
@@ -156,14 +156,15 @@ internal static partial class GamePlayHud
     public static SceneObject BuildControlChoice(SceneObject parent, InGameOnclickCanves controls)
     {
         var sheet = UiKit.Backdrop(parent, "selectControlpanal", UiKit.Dim);
+        var table = ControlsTable.Of(parent.World);
         UiKit.Label(sheet, "title", "Choose your controls", UiPlace.Center(0, -190, 900, 64), 46);
         var tilt = UiKit.Button(sheet, "tilt", UiPlace.Center(-240, 10, 440, 260),
-            new ButtonLook("Tilt steering", Icon.Tilt, UiKit.Primary, "1", Key.One) { FontSize = 34, Detail = "A/D or ←/→" });
+            new ButtonLook("Tilt steering", Icon.Tilt, UiKit.Primary, GameActions.ChooseTilt) { FontSize = 34, Detail = table.KeyPairs(GameActions.SteerLeft, GameActions.SteerRight) });
         tilt.OnClick = controls.tild;
         var buttons = UiKit.Button(sheet, "touch", UiPlace.Center(240, 10, 440, 260),
-            new ButtonLook("Button steering", Icon.Steering, UiKit.Go, "2", Key.Two) { FontSize = 34, Detail = "on-screen buttons" });
+            new ButtonLook("Button steering", Icon.Steering, UiKit.Go, GameActions.ChooseButtons) { FontSize = 34, Detail = "on-screen buttons" });
         buttons.OnClick = controls.touch;
-        UiKit.Label(sheet, "hint", "Press 1 or 2, or click a card", UiPlace.Center(0, 180, 900, 36), 22, TextAlign.Center, UiKit.Caption);
+        UiKit.Label(sheet, "hint", ControlHints.SteeringChoice(table), UiPlace.Center(0, 180, 900, 36), 22, TextAlign.Center, UiKit.Caption);
         return sheet;
     }
 }

@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
@@ -11,8 +12,8 @@ namespace ArmoredRun.Game.Scenes;
 
 /// <summary>
 /// The panels over the driving view: pause, level failed, too many civilians, level complete,
-/// the broken-glass overlay and the loading screen. Each starts hidden; Enter works the panel's
-/// first button, Backspace its Menu button. The button sizes are in <see cref="PanelTuning"/>.
+/// the broken-glass overlay and the loading screen. Each starts hidden; the confirm key works the
+/// panel's first button, the way-back key its Menu button. The button sizes are in <see cref="PanelTuning"/>.
 /// </summary>
 internal static class GamePlayPanels
 {
@@ -20,17 +21,17 @@ internal static class GamePlayPanels
     {
         manager.broken_glass = BrokenGlass(canvas, cameras);
         manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
-            Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, Key.Enter, Key.Pause),
+            Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, GameActions.Confirm, GameActions.Pause),
             Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
-            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey)).Sheet;
+            Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack)).Sheet;
         var failed = ResultPanel(canvas, "Panal_levelfaild", "Level failed", FailedPanelReason.Crashed, Icon.Cross, UiKit.Stop,
-            Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, Key.Enter),
-            Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey));
+            Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, GameActions.Confirm),
+            Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack));
         manager.Panal_levelfaild = failed.Sheet;
         manager.panal_compleate = ResultPanel(canvas, "panal_compleate", "Level complete!", "Every enemy car is destroyed.", Icon.Star, UiKit.Accent,
-            Choice("next", "Next", Icon.Next, UiKit.Go, manager.next_btn, Key.Enter),
+            Choice("next", "Next", Icon.Next, UiKit.Go, manager.next_btn, GameActions.Confirm),
             Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
-            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, UiKit.WayBackKey)).Sheet;
+            Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack)).Sheet;
         var civilians = CivilianMessage(canvas);
         manager.tomanycivilindestory = civilians;
         var reason = failed.Sheet.Add<FailedPanelReason>();
@@ -41,13 +42,13 @@ internal static class GamePlayPanels
         manager.loadingBar = loading.Bar;
     }
 
-    private readonly record struct PanelChoice(string Name, string Text, IconDrawing Icon, Color Color, Action Handler, Key[] Keys);
+    private readonly record struct PanelChoice(string Name, string Text, IconDrawing Icon, Color Color, Action Handler, ActionId[] Actions);
 
     /// <summary>A result panel's sheet, and its message line for the panels that word it after the run.</summary>
     private readonly record struct ResultSheet(SceneObject Sheet, UiText Message);
 
-    private static PanelChoice Choice(string name, string text, IconDrawing icon, Color color, Action handler, params Key[] keys) =>
-        new(name, text, icon, color, handler, keys);
+    private static PanelChoice Choice(string name, string text, IconDrawing icon, Color color, Action handler, params ActionId[] actions) =>
+        new(name, text, icon, color, handler, actions);
 
     /// <summary>A dimmed, modal sheet with a card: icon, title, message and a row of buttons.</summary>
     private static ResultSheet ResultPanel(SceneObject canvas, string name, string title, string message, IconDrawing icon, Color iconColor, params PanelChoice[] choices)
@@ -63,9 +64,8 @@ internal static class GamePlayPanels
         {
             var c = choices[i];
             float dx = -rowWidth / 2 + ButtonWidth / 2 + i * (ButtonWidth + ButtonGap);
-            string hint = c.Keys.Length > 0 ? UiKit.HintOf(c.Keys[0]) : "";
             var button = UiKit.Button(card, c.Name, UiPlace.At(0.5f, 1, ButtonWidth, ButtonHeight, dx, -28 - ButtonHeight / 2),
-                new ButtonLook(c.Text, c.Icon, c.Color, hint, c.Keys) { FontSize = 26 });
+                new ButtonLook(c.Text, c.Icon, c.Color, c.Actions) { FontSize = 26 });
             button.OnClick = c.Handler;
         }
         sheet.SetActive(false);

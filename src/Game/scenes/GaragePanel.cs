@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Ui;
 
 using ArmoredRun.Game.Player;
@@ -51,13 +51,13 @@ public static class GaragePanel
         UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Levels", Icon.ArrowLeft)).OnClick = menu.newTRuck_back;
         // Every model of the game, to look at from all sides; its way back returns here. Below the turntable, clear of the title.
         UiKit.Button(garage, ObjectNames.ShowcaseButton, UiPlace.BottomLeft(24, 24, ShowcaseWidth, 64),
-            new ButtonLook("Showcase", Icon.Eye, UiKit.Neutral, "Tab", Key.Tab) { FontSize = 24, Align = TextAlign.Left }).OnClick = () => canvas.World.LoadScene(SceneNames.Showcase);
+            new ButtonLook("Showcase", Icon.Eye, UiKit.Neutral, GameActions.Showcase) { FontSize = 24, Align = TextAlign.Left }).OnClick = () => canvas.World.LoadScene(SceneNames.Showcase);
 
-        var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, "←", Key.Left));
+        var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, GameActions.MenuLeft));
         prev.OnClick = selection.preTruck;
         prev.KeyRepeats = true;
         selection.btnPre = prev.Object;
-        var next = UiKit.Button(garage, "btnNext", UiPlace.At(1, 0.5f, 80, 110, -CardWidth - 30 - 70, 20), new ButtonLook("", Icon.ArrowRight, UiKit.Neutral, "→", Key.Right));
+        var next = UiKit.Button(garage, "btnNext", UiPlace.At(1, 0.5f, 80, 110, -CardWidth - 30 - 70, 20), new ButtonLook("", Icon.ArrowRight, UiKit.Neutral, GameActions.MenuRight));
         next.OnClick = selection.nextTruck;
         next.KeyRepeats = true;
         selection.btnNext = next.Object;
@@ -95,8 +95,8 @@ public static class GaragePanel
         feedback.status[truck] = line;
 
         var buttonPlace = UiPlace.BottomLeft(28, 28, w, 80);
-        var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truckRules), Icon.Coin, GarageStatus.BuyLocked, "Space", Key.Space) { FontSize = 28 });
-        var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook(DriveText, Icon.Play, UiKit.Primary, "Enter", Key.Enter) { FontSize = 28 });
+        var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truckRules), Icon.Coin, GarageStatus.BuyLocked, GameActions.Buy) { FontSize = 28 });
+        var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook(DriveText, Icon.Play, UiKit.Primary, GameActions.Confirm) { FontSize = 28 });
         status.buyFace[truck] = buy.Object.Get<UiImage>();
         feedback.buy[truck] = buy;
         feedback.drive[truck] = select;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
 
@@ -74,7 +75,7 @@ public static class LevelMap
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
         // Two centred lines above the banner's strip: at their smallest legible size they still fit a narrow window.
         progress.label = SmallPrint(map, "levels open", "", UiPlace.BottomCenter(FooterBottom + FooterLine, 1200, FooterLine));
-        SmallPrint(map, "scroll hint", "Drag, turn the mouse wheel or hold ← → to see every level", UiPlace.BottomCenter(FooterBottom, 1200, FooterLine));
+        SmallPrint(map, "scroll hint", ControlHints.MapScroll(ControlsTable.Of(map.World)), UiPlace.BottomCenter(FooterBottom, 1200, FooterLine));
         map.SetActive(false);
     }
 

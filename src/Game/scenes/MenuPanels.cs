@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Ui;
 
 namespace ArmoredRun.Game.Scenes;
@@ -37,7 +37,7 @@ public static class MenuPanels
         menu.ScoreText = MenuUi.CoinChip(buttons, "coin total", UiPlace.TopLeft(44, 160, 200, 56));
 
         UiKit.Button(buttons, "play", UiPlace.TopRight(48, 200, 340, 96),
-            new ButtonLook("Play", Icon.Play, UiKit.Go, "Enter", Key.Enter) { FontSize = 40 }).OnClick = menu.play;
+            new ButtonLook("Play", Icon.Play, UiKit.Go, GameActions.Confirm) { FontSize = 40 }).OnClick = menu.play;
         UiKit.Button(buttons, "more", UiPlace.TopRight(48, 322, 340, 70),
             new ButtonLook("More games", Icon.Home, UiKit.Neutral)).OnClick = menu.more;
         UiKit.Button(buttons, "rateUS", UiPlace.TopRight(48, 406, 340, 70),
@@ -97,8 +97,8 @@ public static class MenuPanels
         var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 0, 580, 300), UiKit.Card, modal: true);
         UiKit.Label(card, "question", "Quit Armored Run?", UiPlace.At(0.5f, 0, 520, 56, 0, 70), 40);
         UiKit.Label(card, "note", "Your coins, trucks and levels are saved.", UiPlace.At(0.5f, 0, 520, 32, 0, 122), 22, TextAlign.Center, UiKit.Caption);
-        UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary, "Esc")).OnClick = menu.no_quit;
-        UiKit.Button(card, "quit", UiPlace.BottomRight(40, 36, 240, 76), new ButtonLook("Quit", Icon.Cross, UiKit.Stop, "Enter", Key.Enter)).OnClick = menu.quit;
+        UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary) { Shows = GameActions.Back }).OnClick = menu.no_quit;
+        UiKit.Button(card, "quit", UiPlace.BottomRight(40, 36, 240, 76), new ButtonLook("Quit", Icon.Cross, UiKit.Stop, GameActions.Confirm)).OnClick = menu.quit;
         sheet.SetActive(false);
         return sheet;
     }

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -33,9 +34,12 @@ public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Si
     public static UiPlace At(float anchorX, float anchorY, float w, float h, float dx = 0, float dy = 0) => new(new(anchorX, anchorY), new(dx, dy), new(w, h));
 }
 
-/// <summary>What a button shows and which keys work it.</summary>
-public sealed record ButtonLook(string Text, IconDrawing Icon, Color Color, string Hint = "", params Key[] Keys)
+/// <summary>What a button shows and which actions work it; its key badge names the first action's keys.</summary>
+public sealed record ButtonLook(string Text, IconDrawing Icon, Color Color, params ActionId[] Actions)
 {
+    /// <summary>An action whose keys the badge names although another screen piece answers them (the back key's own rules).</summary>
+    public ActionId? Shows { get; init; }
+
     public float FontSize { get; init; } = 26;
     public TextAlign Align { get; init; } = TextAlign.Center;
     public Color TextColor { get; init; } = Color.White;
@@ -134,21 +138,15 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>The key of every on-screen way back (Escape is the back key, with rules of its own).</summary>
-    public const Key WayBackKey = Key.Backspace;
-
-    /// <summary>What a key badge says for a key.</summary>
-    public static string HintOf(Key key) => key == Key.Backspace ? "Bksp" : key.ToString();
-
     /// <summary>Width of a top-left way-back button: room for its text and, right of it, its key badge, which grows relatively in small windows.</summary>
     public const float WayBackWidth = 250;
 
     /// <summary>Smallest pixel size of small print (hints, footers).</summary>
     public const float SmallPrintPixels = 12;
 
-    /// <summary>A button that leads back a screen, worked by Backspace; its text keeps left, clear of the badge.</summary>
+    /// <summary>A button that leads back a screen, worked by the way-back key (the back key has rules of its own); its text keeps left, clear of the badge.</summary>
     public static ButtonLook WayBack(string text, IconDrawing icon) =>
-        new(text, icon, Neutral, HintOf(WayBackKey), WayBackKey) { FontSize = 24, Align = TextAlign.Left };
+        new(text, icon, Neutral, GameActions.WayBack) { FontSize = 24, Align = TextAlign.Left };
 
     /// <summary>Buttons up to this tall and wide enough are bars, with the icon left of the text.</summary>
     public const float BarHeight = 96;
@@ -165,10 +163,16 @@ public static class UiKit
         image.Outline = CardOutline;
         image.CornerRadius = 16;
         var button = o.Add<UiButton>();
-        button.KeyHint = look.Hint;
-        button.Keys = look.Keys;
+        button.Actions = look.Actions;
+        button.KeyHint = Badge(parent.World, look);
         AddContent(o, place.Size, look);
         return button;
+    }
+
+    private static string Badge(World world, ButtonLook look)
+    {
+        var shown = look.Shows ?? (look.Actions.Length > 0 ? look.Actions[0] : null);
+        return shown is { } action ? ControlsTable.Of(world).Badge(action) : "";
     }
 
     private static void AddContent(SceneObject button, Vector2 size, ButtonLook look)

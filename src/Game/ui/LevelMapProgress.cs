@@ -1,13 +1,13 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Gameplay;
 
 namespace ArmoredRun.Game.Ui;
 
 /// <summary>
-/// Marks the level to play next on the map (the highest unlocked one), lets Enter choose it, and
+/// Marks the level to play next on the map (the highest unlocked one), lets the confirm key choose it, and
 /// says how many levels are open.
 /// </summary>
 public sealed class LevelMapProgress : Behaviour
@@ -23,15 +23,17 @@ public sealed class LevelMapProgress : Behaviour
     {
         int levels = GameRules.Of(World).LevelCount;
         int open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, levels);
-        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open · Enter plays level " + NumberText.Of(open);
+        string confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
+        string play = confirm.Length > 0 ? " · " + confirm + " plays level " + NumberText.Of(open) : "";
+        if (label != null) label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open" + play;
         if (faces[open] is { } face)
         {
             face.Outline = highlight;
             face.OutlineWidth = 5;
             if (face.Object.Get<UiButton>() is { } button)
             {
-                button.Keys = new[] { Key.Enter };
-                button.KeyHint = "Enter";
+                button.Actions = [GameActions.Confirm];
+                button.KeyHint = confirm;
             }
         }
         marks[open]?.SetActive(true);

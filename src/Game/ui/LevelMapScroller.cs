@@ -1,13 +1,13 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Game.Ui;
 
 /// <summary>
 /// Lets the player move the level map sideways by dragging, with the mouse wheel and with the
-/// arrow keys, within the strip's extent, keeping a pinned part of the strip where it is. A drag
+/// menu's left and right keys, within the strip's extent, keeping a pinned part of the strip where it is. A drag
 /// longer than a few pixels is not also a press of the level button it started on.
 /// </summary>
 public sealed class LevelMapScroller : Behaviour
@@ -58,7 +58,7 @@ public sealed class LevelMapScroller : Behaviour
         // The click of a release comes before this step, so a drag is forgotten one frame after it ends.
         if (!input.PointerHeld && !input.PointerUp) travel = 0;
         if (input.Wheel != 0) ScrollBy(input.Wheel * wheelStep);
-        float keys = (input.KeyHeld(Key.Left) ? 1 : 0) - (input.KeyHeld(Key.Right) ? 1 : 0);
+        float keys = (input.Held(GameActions.MenuLeft) ? 1 : 0) - (input.Held(GameActions.MenuRight) ? 1 : 0);
         if (keys != 0) ScrollBy(keys * keySpeed * Time.UnscaledFrameTime);
         Pin();
     }

@@ -1,3 +1,5 @@
+using ArmoredRun.Game.Controls;
+
 namespace ArmoredRun.Game.Ui;
 
 /// <summary>The back key, with two states: "at rest" (menue, not level) and "away" (level, not menue).</summary>
@@ -5,7 +7,7 @@ public sealed partial class ManMenueManager
 {
     private void BackKey()
     {
-        if (!World.Input.BackDown || !IsShown(man_panal)) return;
+        if (!World.Input.Down(GameActions.Back) || !IsShown(man_panal)) return;
         if (IsShown(stage_panal))
         {
             man_panal?.SetActive(true);

@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Game.Viewing;
 
@@ -13,7 +14,7 @@ public sealed class ShowcaseExit : Behaviour
 
     protected override void Frame()
     {
-        if (World.Input.BackDown) Leave();
+        if (World.Input.Down(GameActions.Back)) Leave();
     }
 
     public void Leave()

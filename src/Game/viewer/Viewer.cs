@@ -1,8 +1,8 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Game.Viewing;
 
@@ -10,7 +10,7 @@ namespace ArmoredRun.Game.Viewing;
 /// Shows the scene's models tagged "ObjectOfInterest" one at a time, left to right: the one on
 /// show spins about its up direction while the main camera glides to a spot in front of it, as
 /// far away as its largest part is big. "Next" and "Previous" at the bottom of the screen (or the
-/// right and left arrow keys) step through the row and wrap round at either end.
+/// menu's right and left keys) step through the row and wrap round at either end.
 /// </summary>
 public sealed class Viewer : Behaviour
 {
@@ -95,13 +95,13 @@ public sealed class Viewer : Behaviour
         float width = gui.ScreenWidth, height = gui.ScreenHeight;
         float w = 0.1f * width, h = 0.05f * height, g = 0.025f * height;
         float top = height - 0.05f * height - h;
-        if (gui.Button(new RectF(0.5f * width + g, top, w, h), "Next", Key.Right))
+        if (gui.Button(new RectF(0.5f * width + g, top, w, h), "Next", GameActions.MenuRight))
         {
             activeObjectIdx++;
             if (activeObjectIdx == objects.Length) activeObjectIdx = 0;
             SetActiveObject(objects[activeObjectIdx]);
         }
-        if (gui.Button(new RectF(0.5f * width - g - w, top, w, h), "Previous", Key.Left))
+        if (gui.Button(new RectF(0.5f * width - g - w, top, w, h), "Previous", GameActions.MenuLeft))
         {
             activeObjectIdx--;
             if (activeObjectIdx < 0) activeObjectIdx = objects.Length - 1;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Tests.Game.Combat;
 
@@ -56,14 +56,14 @@ public class WeaponsInPlayTests
     {
         using var game = new GameplayHost().WithTilt();
         float speed = game.Truck.speed;
-        game.Host.Input.SetKey(Key.Up, true);
-        game.Host.Input.SetKey(Key.Fire, true);
+        game.Host.Input.Set(GameActions.Gas, true);
+        game.Host.Input.Set(GameActions.Fire, true);
         game.Frames(30);
         Assert.True(Gun(game).FireOn);
         Assert.True(game.Truck.speed > speed + 10);
         Assert.True(Live(game, Gun(game).blut).Count >= 4);
 
-        game.Host.Input.SetKey(Key.Fire, false);
+        game.Host.Input.Set(GameActions.Fire, false);
         game.Frames(1);
         Assert.False(Gun(game).FireOn);
         Assert.True(game.Truck.accaratorDn);

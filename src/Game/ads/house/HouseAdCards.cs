@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.Controls;
 using ArmoredRun.Game.Scenes;
 
 namespace ArmoredRun.Game.Ads.House;
@@ -104,7 +105,7 @@ internal sealed class HouseAdCards
         UiKit.Label(card, "line1", "Collect coins on the road,", UiPlace.At(0, 0.5f, 520, 40, 560, -20), 28, TextAlign.Left);
         UiKit.Label(card, "line2", "buy five more trucks in the garage", UiPlace.At(0, 0.5f, 520, 40, 560, 20), 28, TextAlign.Left);
         UiKit.Label(card, "line3", "and clear all fifteen levels.", UiPlace.At(0, 0.5f, 520, 40, 560, 60), 28, TextAlign.Left);
-        close = UiKit.Button(card, "HouseAdClose", UiPlace.BottomRight(28, 26, 220, 64), new ButtonLook("Close", Icon.Cross, UiKit.Primary, "Esc"));
+        close = UiKit.Button(card, "HouseAdClose", UiPlace.BottomRight(28, 26, 220, 64), new ButtonLook("Close", Icon.Cross, UiKit.Primary, GameActions.CloseAd));
         sheet.SetActive(false);
         return sheet;
     }
@@ -131,7 +132,7 @@ internal sealed class HouseAdCards
         UiKit.Label(screen, "headline", "The road never ends", UiPlace.Center(0, 150, 800, 56), 44);
         progress = UiKit.Slider(screen, "progress", UiPlace.At(0.5f, 1, 960 - 36, 6, 0, -18), UiKit.Accent);
         UiKit.Label(screen, "clock", "", UiPlace.BottomLeft(22, 30, 200, 28), 18, TextAlign.Left, UiKit.Caption);
-        close = UiKit.Button(sheet, "HouseVideoClose", UiPlace.TopRight(24, 20, 230, 60), new ButtonLook("Close in 5", Icon.None, UiKit.Neutral, "Esc") { FontSize = 24 });
+        close = UiKit.Button(sheet, "HouseVideoClose", UiPlace.TopRight(24, 20, 230, 60), new ButtonLook("Close in 5", Icon.None, UiKit.Neutral, GameActions.CloseAd) { FontSize = 24 });
         closeText = close.Object.FindChild("text")!.Get<UiText>()!;
         sheet.SetActive(false);
         return sheet;

@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
+using ArmoredRun.Game.Controls;
 
 namespace ArmoredRun.Game.Ads.House;
 
@@ -8,7 +9,7 @@ namespace ArmoredRun.Game.Ads.House;
 /// are asked for, and for a while after a full-window ad has closed no other is ready, so the
 /// player is not handed one ad after another. While a full-window card is up it is the world's
 /// modal, so the game stands still behind it as a phone app does behind an ad; the card closes
-/// with its button, Escape, Enter or Space (the video card only once its countdown has run out).
+/// with its button or the close-ad keys (the video card only once its countdown has run out).
 /// </summary>
 public sealed class HouseAdScreen : IModal
 {
@@ -120,7 +121,7 @@ public sealed class HouseAdScreen : IModal
             videoLeft = MathF.Max(0, videoLeft - realSeconds);
             ShowCountdown();
         }
-        if (input.BackDown || input.KeyDown(Key.Enter) || input.KeyDown(Key.Space))
+        if (input.Down(GameActions.CloseAd))
         {
             if (showing == Card.Video) CloseVideo();
             else Close();

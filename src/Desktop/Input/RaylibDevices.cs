@@ -1,0 +1,38 @@
+using ArmoredRun.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace ArmoredRun.Desktop.Input;
+
+/// <summary>
+/// The keyboard, mouse and first gamepad through raylib. Presses come from raylib's press queue,
+/// which also holds a press released within the same poll that shows nowhere else.
+/// </summary>
+internal sealed class RaylibDevices : IInputDevices
+{
+    private const int Pad = 0;
+    private const int KeyCodes = 512;
+    private readonly bool[] pressed = new bool[KeyCodes];
+
+    public bool PadPresent { get; private set; }
+
+    /// <summary>Takes in what happened since the last reading; call once a reading, before the questions.</summary>
+    public void Poll()
+    {
+        Array.Clear(pressed);
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            if (code is > 0 and < KeyCodes) pressed[code] = true;
+        PadPresent = IsGamepadAvailable(Pad);
+    }
+
+    public bool KeyHeld(KeyCode key) => RaylibCodes.Key(key) is var k && k != KeyboardKey.Null && IsKeyDown(k);
+
+    public bool KeyWentDown(KeyCode key) => (int)RaylibCodes.Key(key) is > 0 and < KeyCodes and var code && pressed[code];
+
+    public bool PointerHeld(PointerButton button) => IsMouseButtonDown(RaylibCodes.Mouse(button));
+    public bool PointerWentDown(PointerButton button) => IsMouseButtonPressed(RaylibCodes.Mouse(button));
+
+    public bool PadHeld(PadButton button) => IsGamepadButtonDown(Pad, RaylibCodes.Pad(button));
+    public bool PadWentDown(PadButton button) => IsGamepadButtonPressed(Pad, RaylibCodes.Pad(button));
+    public float PadAxisValue(PadAxis axis) => GetGamepadAxisMovement(Pad, RaylibCodes.Axis(axis));
+}
