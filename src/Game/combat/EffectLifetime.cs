@@ -94,12 +94,16 @@ public sealed class EffectLifetime : Behaviour
 
     protected override bool IsReusable => true;
 
-    /// <summary>A reused copy plays again from the start; its pieces were put back with it.</summary>
+    /// <summary>
+    /// A reused copy plays again from the start; its pieces were put back with it. The piece list
+    /// is kept, so reuse allocates nothing: the creation step fills it anew before the effect moves.
+    /// </summary>
     protected override void Restart(Behaviour template)
     {
         var t = (EffectLifetime)template;
         (Seconds, Spread) = (t.Seconds, t.Spread);
         age = 0;
+        seed = 0;
     }
 
     protected override void Frame()
