@@ -35,6 +35,7 @@ public sealed class World
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> cameras = new();
+    private readonly List<SceneObject> reusedTemplates = new();
     private bool renderersRemoved;
     private int pendingLoad = -1;
     private SceneLoad? backgroundLoad;
@@ -85,6 +86,9 @@ public sealed class World
     public ReadOnlyItems<Camera> Cameras => new(cameras);
     public int BehaviourCount => behaviours.Count;
 
+    /// <summary>The templates this scene reuses the clones of, in the order it asked (tests check every one starts again cleanly).</summary>
+    internal ReadOnlyItems<SceneObject> ReusedTemplates => new(reusedTemplates);
+
     // ---- objects ----
 
     /// <summary>A new live object in the current scene (under <paramref name="parent"/> when given).</summary>
@@ -131,7 +135,9 @@ public sealed class World
     /// </summary>
     public void ReuseClonesOf(SceneObject template, int ready = 0)
     {
+        bool first = template.Pool == null;
         var pool = ClonePool.Of(template);
+        if (first) reusedTemplates.Add(template);
         var made = new List<SceneObject>();
         for (int i = pool.FreeCount; i < ready; i++)
         {
@@ -256,6 +262,7 @@ public sealed class World
         RemoveDestroyed();
         Physics.Clear();
         Ui.Reset();
+        reusedTemplates.Clear();
         pendingLoad = -1;
         backgroundLoad = null;
         Look = new SceneLook();

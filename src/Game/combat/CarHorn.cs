@@ -26,9 +26,9 @@ public sealed class CarHorn : Behaviour
         truck = World.Find(ObjectNames.Truck);
         horn = Object.Get<SoundSource>();
         var at = Transform.Position;
-        float pick = Fraction(at.X * 0.317f + at.Z * 0.0731f);
+        float pick = EffectMotion.Fraction(at.X * 0.317f + at.Z * 0.0731f);
         waiting = horn != null && pick < Share;
-        if (horn != null) horn.Pitch = 0.85f + 0.3f * Fraction(pick * 7.31f);
+        if (horn != null) horn.Pitch = 0.85f + 0.3f * EffectMotion.Fraction(pick * 7.31f);
     }
 
     protected override bool IsReusable => true;
@@ -47,6 +47,4 @@ public sealed class CarHorn : Behaviour
         waiting = false;
         horn!.Play();
     }
-
-    private static float Fraction(float x) => x - MathF.Floor(x);
 }

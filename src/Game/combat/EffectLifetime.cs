@@ -32,6 +32,9 @@ public sealed class EffectLifetime : Behaviour
     private const float Gravity = -14f;
     private const float DebrisDrag = 1.2f;
 
+    /// <summary>How far a smoke puff rises over its cycle: up, and back, so a burning car trails its smoke.</summary>
+    private static readonly Vector3 SmokeRise = new(0, 2.4f, -1.6f);
+
     /// <summary>How long the effect plays before it removes itself, in seconds of game time.</summary>
     public float Seconds = 3f;
 
@@ -60,12 +63,12 @@ public sealed class EffectLifetime : Behaviour
     {
         var at = Object.Transform.Position;
         // Where and when it started varies each copy, so several fires on one car read as one bigger fire.
-        seed = Fraction(at.X * 0.731f + at.Z * 0.377f + Time.FrameCount * 0.618f);
+        seed = EffectMotion.Fraction(at.X * 0.731f + at.Z * 0.377f + Time.FrameCount * 0.618f);
         int count = 0;
         foreach (var child in Object.Children)
             if (child.Get<MeshRenderer>() != null && KindOf(child.Name) != null) count++;
         if (pieces.Length != count) pieces = new Piece[count];
-        var shift = new Vector3((Fraction(seed * 3.7f) - 0.5f) * 2 * Spread, 0, (Fraction(seed * 5.3f) - 0.5f) * 2 * Spread);
+        var shift = new Vector3((EffectMotion.Fraction(seed * 3.7f) - 0.5f) * 2 * Spread, 0, (EffectMotion.Fraction(seed * 5.3f) - 0.5f) * 2 * Spread);
         int i = 0;
         foreach (var child in Object.Children)
         {
@@ -81,7 +84,7 @@ public sealed class EffectLifetime : Behaviour
                 Scale = t.LocalScale,
                 Color = look.Color,
                 Velocity = Launch(kind, i, count),
-                Phase = Fraction(seed + i * 0.618f),
+                Phase = EffectMotion.Fraction(seed + i * 0.618f),
             };
             i++;
         }
@@ -91,12 +94,16 @@ public sealed class EffectLifetime : Behaviour
 
     protected override bool IsReusable => true;
 
-    /// <summary>A reused copy plays again from the start; its pieces were put back with it.</summary>
+    /// <summary>
+    /// A reused copy plays again from the start; its pieces were put back with it. The piece list
+    /// is kept, so reuse allocates nothing: the creation step fills it anew before the effect moves.
+    /// </summary>
     protected override void Restart(Behaviour template)
     {
         var t = (EffectLifetime)template;
         (Seconds, Spread) = (t.Seconds, t.Spread);
         age = 0;
+        seed = 0;
     }
 
     protected override void Frame()
@@ -122,7 +129,7 @@ public sealed class EffectLifetime : Behaviour
             {
                 case Kind.Flame:
                 {
-                    float flicker = 0.8f + 0.3f * MathF.Sin(age * 17f + p.Phase * 40f) * MathF.Sin(age * 6.3f + p.Phase * 9f);
+                    float flicker = EffectMotion.Flicker(0.8f, 0.3f, age * 17f + p.Phase * 40f, age * 6.3f + p.Phase * 9f);
                     float height = p.Scale.Y * flicker * fade;
                     p.Transform.LocalScale = new Vector3(p.Scale.X * fade, height, p.Scale.Z * fade);
                     p.Transform.LocalPosition = p.Position + new Vector3(0, (height - p.Scale.Y) * 0.5f, 0);
@@ -130,12 +137,11 @@ public sealed class EffectLifetime : Behaviour
                 }
                 case Kind.Smoke:
                 {
-                    float u = Fraction(age / SmokeCycle + p.Phase);
-                    float sway = MathF.Sin(age * 1.7f + p.Phase * 12f) * 0.25f;
-                    // Puffs drift back as they rise, so a burning car trails its smoke.
-                    p.Transform.LocalPosition = p.Position + new Vector3(sway, 2.4f * u, -1.6f * u);
-                    p.Transform.LocalScale = p.Scale * (0.5f + 1.6f * u);
-                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u) * fade));
+                    float u = EffectMotion.PuffProgress(age, SmokeCycle, p.Phase);
+                    float sway = EffectMotion.Sway(age * 1.7f + p.Phase * 12f, 0.25f);
+                    p.Transform.LocalPosition = p.Position + EffectMotion.PuffOffset(u, sway, SmokeRise);
+                    p.Transform.LocalScale = p.Scale * EffectMotion.PuffSize(u, 1.6f);
+                    p.Look.Color = EffectMotion.Thinned(p.Color, u, fade);
                     break;
                 }
                 case Kind.Plume:
@@ -144,7 +150,7 @@ public sealed class EffectLifetime : Behaviour
                     float u = Math.Clamp((age - PlumeDelay) / (Seconds - PlumeDelay), 0, 1);
                     p.Transform.LocalPosition = p.Position + p.Velocity * u + new Vector3(0, 3.2f * u, 0);
                     p.Transform.LocalScale = age < PlumeDelay ? Vector3.Zero : p.Scale * (0.5f + 1.3f * u);
-                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u)));
+                    p.Look.Color = EffectMotion.Thinned(p.Color, u);
                     break;
                 }
                 case Kind.Glow:
@@ -155,7 +161,7 @@ public sealed class EffectLifetime : Behaviour
                     float length = MathF.Min(FlashSeconds, Seconds * 0.5f);
                     float u = MathF.Min(age / length, 1);
                     p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * (0.5f + 1.2f * u);
-                    p.Look.Color = p.Color.WithAlpha((byte)(p.Color.A * (1 - u)));
+                    p.Look.Color = EffectMotion.Thinned(p.Color, u);
                     break;
                 }
                 case Kind.Fireball:
@@ -182,7 +188,7 @@ public sealed class EffectLifetime : Behaviour
                 case Kind.Spark:
                 {
                     float u = age / Seconds;
-                    p.Transform.LocalPosition = p.Position + p.Velocity * age + new Vector3(0, 0.5f * Gravity * age * age, 0);
+                    p.Transform.LocalPosition = EffectMotion.Thrown(p.Position, p.Velocity, Gravity, age);
                     p.Transform.LocalScale = p.Scale * (1 - u);
                     break;
                 }
@@ -193,16 +199,15 @@ public sealed class EffectLifetime : Behaviour
     /// <summary>A golden-angle fan sends the pieces out evenly, turned by this copy's seed.</summary>
     private Vector3 Launch(Kind kind, int index, int count)
     {
-        float around = (index + seed * count) * 2.39996f;
-        float spread = 0.6f + 0.8f * Fraction(index * 0.618f + seed);
-        var flat = new Vector3(MathF.Cos(around), 0, MathF.Sin(around));
+        var ray = EffectMotion.Fan(index, seed * count, seed);
+        float spread = 0.6f + 0.8f * ray.Reach;
         return kind switch
         {
-            Kind.Fireball => flat * (1.4f * spread) + new Vector3(0, 1.2f + spread, 0),
-            Kind.Plume => flat * (1.8f * spread) + new Vector3(0, 1.5f * Fraction(index * 0.381f + seed), 0),
-            Kind.Debris => flat * (5f * spread) + new Vector3(0, 5f + 4f * Fraction(index * 0.381f + seed), 0),
+            Kind.Fireball => ray.Launch(1.4f * spread, 1.2f + spread),
+            Kind.Plume => ray.Launch(1.8f * spread, 1.5f * ray.Lift),
+            Kind.Debris => ray.Launch(5f * spread, 5f + 4f * ray.Lift),
             // Sparks spray back towards the shooter and up.
-            Kind.Spark => new Vector3(flat.X * 4f * spread, 2f + 4f * Fraction(index * 0.381f + seed), -2f - 4f * MathF.Abs(flat.Z) * spread),
+            Kind.Spark => new Vector3(ray.Flat.X * 4f * spread, 2f + 4f * ray.Lift, -2f - 4f * MathF.Abs(ray.Flat.Z) * spread),
             _ => Vector3.Zero,
         };
     }
@@ -219,6 +224,4 @@ public sealed class EffectLifetime : Behaviour
         SparkName => Kind.Spark,
         _ => null,
     };
-
-    private static float Fraction(float x) => x - MathF.Floor(x);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Player;
 
@@ -44,11 +45,10 @@ public sealed class CelebrationBurst : Behaviour
         for (int i = 0; i < confetti.Length; i++)
         {
             // A golden-angle fan spreads the pieces evenly round the truck without any random source.
-            float around = i * 2.39996f;
-            float outward = 1.2f + 1.6f * Fraction(i * 0.618f);
-            launch[i] = new Vector3(MathF.Cos(around) * outward, 6.5f + 2.5f * Fraction(i * 0.381f), MathF.Sin(around) * outward);
-            spinAxis[i] = Vector3.Normalize(new Vector3(MathF.Sin(around), 1f, MathF.Cos(around * 1.7f)));
-            confettiPhase[i] = Fraction(i * 0.137f) * ConfettiCycle;
+            var ray = EffectMotion.Fan(i);
+            launch[i] = ray.Launch(1.2f + 1.6f * ray.Reach, 6.5f + 2.5f * ray.Lift);
+            spinAxis[i] = Vector3.Normalize(new Vector3(ray.Flat.Z, 1f, MathF.Cos(ray.Angle * 1.7f)));
+            confettiPhase[i] = EffectMotion.Fraction(i * 0.137f) * ConfettiCycle;
         }
         bursts = groups.ToArray();
         sparks = new Transform[bursts.Length][];
@@ -84,9 +84,8 @@ public sealed class CelebrationBurst : Behaviour
         for (int i = 0; i < confetti.Length; i++)
         {
             float t = (clock + confettiPhase[i]) % ConfettiCycle;
-            var v = launch[i];
-            float flutter = MathF.Sin(t * 7f + i) * 0.3f;
-            confetti[i].LocalPosition = new Vector3(v.X * t + flutter, v.Y * t - 0.5f * Fall * t * t, v.Z * t);
+            float flutter = EffectMotion.Sway(t * 7f + i, 0.3f);
+            confetti[i].LocalPosition = EffectMotion.Thrown(Vector3.Zero, launch[i], -Fall, t) + new Vector3(flutter, 0, 0);
         }
         for (int b = 0; b < bursts.Length; b++)
         {
@@ -95,7 +94,7 @@ public sealed class CelebrationBurst : Behaviour
             // Each new cycle moves the burst to another spot above the truck.
             int round = (int)(shifted / BurstCycle);
             float spot = (round * 3 + b) * 2.1f;
-            bursts[b].LocalPosition = new Vector3(MathF.Cos(spot) * 3f, 4f + 1.5f * Fraction(spot), 2f + MathF.Sin(spot) * 3f);
+            bursts[b].LocalPosition = new Vector3(MathF.Cos(spot) * 3f, 4f + 1.5f * EffectMotion.Fraction(spot), 2f + MathF.Sin(spot) * 3f);
             float reach = BurstRadius * (1f - (1f - progress) * (1f - progress));
             float size = 0.45f * (1f - progress) + 0.04f;
             var group = sparks[b];
@@ -106,6 +105,4 @@ public sealed class CelebrationBurst : Behaviour
             }
         }
     }
-
-    private static float Fraction(float x) => x - MathF.Floor(x);
 }

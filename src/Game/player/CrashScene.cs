@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
@@ -29,10 +30,13 @@ public sealed class CrashScene : Behaviour
     private const float SmokeCycle = 2.2f;
     private const float SparkCycle = 1.1f;
     private const float CloseInSeconds = 2.5f;
+    private const float Gravity = -9.8f;
 
     /// <summary>Where the chase view closes in to, from the wreck, on the side the truck swerved from.</summary>
     private static readonly Vector3 CloseView = new(4.5f, 3.2f, -9f);
-    private static readonly Vector3 Gravity = new(0, -9.8f, 0);
+
+    /// <summary>How far a smoke puff rises over its cycle: up, and forward over the bonnet.</summary>
+    private static readonly Vector3 SmokeRise = new(0, 4.2f, 2.2f);
 
     /// <summary>Where the smoke comes from in a cockpit crash, in the held view's space: under the bonnet ahead.</summary>
     private static readonly Vector3 CockpitSmoke = new(0, -2.7f, 2.2f);
@@ -199,9 +203,9 @@ public sealed class CrashScene : Behaviour
         for (int i = 0; i < sparks.Length; i++)
         {
             // A golden-angle fan throws the sparks out evenly, mostly forward and up, without a random source.
-            float around = i * 2.39996f;
-            float speed = 3.5f + 3f * Fraction(i * 0.618f);
-            sparkVelocity[i] = new Vector3(MathF.Cos(around) * speed * 0.8f, 3f + 3f * Fraction(i * 0.381f), 1.5f + MathF.Abs(MathF.Sin(around)) * speed);
+            var ray = EffectMotion.Fan(i);
+            float speed = 3.5f + 3f * ray.Reach;
+            sparkVelocity[i] = new Vector3(ray.Flat.X * speed * 0.8f, 3f + 3f * ray.Lift, 1.5f + MathF.Abs(ray.Flat.Z) * speed);
         }
         bonnet = new Vector3(0, 1.6f, 1.9f);
         Animate();
@@ -211,31 +215,29 @@ public sealed class CrashScene : Behaviour
     {
         for (int i = 0; i < smoke.Length; i++)
         {
-            float t = (clock + SmokeCycle * i / smoke.Length) % SmokeCycle / SmokeCycle;
-            float sway = MathF.Sin(clock * 1.3f + i * 1.7f) * 0.4f;
-            smoke[i].LocalPosition = bonnet + new Vector3(sway + (i % 3 - 1) * 0.35f, 4.2f * t, 2.2f * t);
-            smoke[i].LocalScale = new Vector3(0.5f + 2.4f * t);
-            smokeLook[i].Color = smokeColour[i].WithAlpha((byte)(smokeColour[i].A * (1 - t)));
+            float t = EffectMotion.PuffProgress(clock, SmokeCycle, (float)i / smoke.Length);
+            float sway = EffectMotion.Sway(clock * 1.3f + i * 1.7f, 0.4f);
+            smoke[i].LocalPosition = bonnet + EffectMotion.PuffOffset(t, sway + (i % 3 - 1) * 0.35f, SmokeRise);
+            smoke[i].LocalScale = new Vector3(EffectMotion.PuffSize(t, 2.4f));
+            smokeLook[i].Color = EffectMotion.Thinned(smokeColour[i], t);
         }
         for (int i = 0; i < flames.Length; i++)
         {
-            float flicker = 0.75f + 0.35f * MathF.Sin(clock * 17f + i * 2.1f) * MathF.Sin(clock * 7f + i);
+            float flicker = EffectMotion.Flicker(0.75f, 0.35f, clock * 17f + i * 2.1f, clock * 7f + i);
             flames[i].LocalPosition = bonnet + new Vector3((i - 1) * 0.45f, 0.3f + 0.7f * flicker, 0.3f);
             flames[i].LocalScale = new Vector3(0.6f, (i == 1 ? 1.9f : 1.4f) * flicker, 0.6f);
         }
         if (glow != null)
         {
             glow.LocalPosition = bonnet + new Vector3(0, 0.6f, 0.3f);
-            glow.LocalScale = new Vector3(3.2f + 0.5f * MathF.Sin(clock * 11f) * MathF.Sin(clock * 4.3f));
+            glow.LocalScale = new Vector3(EffectMotion.Flicker(3.2f, 0.5f, clock * 11f, clock * 4.3f));
         }
         for (int i = 0; i < sparks.Length; i++)
         {
             // Every spark flies in the first burst; later showers come one spark at a time.
             float t = clock < SparkCycle ? clock : (clock + SparkCycle * i / sparks.Length) % SparkCycle;
-            sparks[i].LocalPosition = bonnet + new Vector3(0, -0.5f, 0.9f) + sparkVelocity[i] * t + 0.5f * Gravity * t * t;
+            sparks[i].LocalPosition = EffectMotion.Thrown(bonnet + new Vector3(0, -0.5f, 0.9f), sparkVelocity[i], Gravity, t);
             sparks[i].LocalScale = new Vector3(0.12f * (1 - t / SparkCycle) + 0.02f);
         }
     }
-
-    private static float Fraction(float x) => x - MathF.Floor(x);
 }
