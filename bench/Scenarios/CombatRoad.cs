@@ -4,6 +4,7 @@ using ArmoredRun.Game;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Bench;
 
@@ -138,7 +139,7 @@ public sealed class CombatRoad : Behaviour
         }
         for (int i = 0; i < Coins && coinTemplates.Length > 0; i++)
             if (coinTemplates[0] is { } c) coins[i] = World.Clone(c, new Vector3(0, 0.5f, 0));
-        for (int i = 0; i < Mines; i++) mines[i] = Game.Content.RoadMine.Build(World, null, Vector3.Zero);
+        for (int i = 0; i < Mines; i++) mines[i] = PickupPrefabs.Mine(World, null, Vector3.Zero);
         // Room for every round at once, kept from the start.
         if (gun?.blut != null) World.ReuseClonesOf(gun.blut, Bullets + 6);
     }

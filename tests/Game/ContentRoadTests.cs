@@ -4,6 +4,7 @@ using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Tests.Engine;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -32,7 +33,7 @@ public class ContentRoadTests
     {
         using var host = TestScenes.Empty();
         var w = host.World;
-        var templates = RoadKit.BuildTemplates(w, theme, variant);
+        var templates = RoadPrefabs.Templates(w, theme, variant);
 
         Assert.InRange(templates.Length, 2, 3);
         foreach (var template in templates)
@@ -52,7 +53,7 @@ public class ContentRoadTests
     public void The_gantry_sign_is_lettered_on_the_face_the_driver_sees()
     {
         using var host = TestScenes.Empty();
-        var segment = RoadKit.BuildSegment(host.World, RoadKit.LayoutTheme(8), RoadKit.LayoutScenery(8), 1, null, 0);
+        var segment = RoadPrefabs.Segment(host.World, RoadKit.LayoutTheme(8), RoadKit.LayoutScenery(8), 1, null, 0);
         var sign = Assert.Single(Descendants(segment), o => o.Name == "gantry_sign");
         var board = sign.Get<MeshRenderer>()!;
         board.WorldBounds(out var min, out var max);
@@ -77,7 +78,7 @@ public class ContentRoadTests
         var w = host.World;
         var layout = w.Create("level_4");
         layout.Transform.LocalPosition = new Vector3(0, 0, 100);
-        var segment = RoadKit.BuildSegment(w, RoadTheme.Night, 3, 1, layout, 240);
+        var segment = RoadPrefabs.Segment(w, RoadTheme.Night, 3, 1, layout, 240);
 
         Assert.Same(layout, segment.Parent);
         AssertSegment(segment, 340, RoadTheme.Night);
@@ -89,7 +90,7 @@ public class ContentRoadTests
     {
         using var host = TestScenes.Empty();
         var w = host.World;
-        foreach (var template in RoadKit.BuildTemplates(w, RoadTheme.Desert, 2))
+        foreach (var template in RoadPrefabs.Templates(w, RoadTheme.Desert, 2))
             w.Clone(template, new Vector3(0, 0, 0));
         var probe = w.Create("probe");
         probe.Add(new BoxCollider { Size = new Vector3(2.6f, 2.5f, 5.5f), Center = new Vector3(0, 1.25f, 0) });

@@ -5,6 +5,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Tests.Engine;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -19,7 +20,7 @@ public class ContentTruckTests
         var looks = new HashSet<string>();
         for (int i = 0; i < TruckModels.Count; i++)
         {
-            var body = TruckModels.Build(w, player, i);
+            var body = TruckPrefabs.Truck(w, player, i);
             Assert.Same(player, body.Parent);
             Bounds(body, out var min, out var max);
             Assert.InRange(max.X - min.X, 2.3f, 2.9f);
@@ -72,10 +73,10 @@ public class ContentTruckTests
         using var host = TestScenes.Empty();
         var w = host.World;
         var player = w.Create("player");
-        var party = Effects.BuildCelebration(w, player);
+        var party = TruckPrefabs.Celebration(w, player);
         Assert.True(party.ActiveSelf);
         Assert.NotNull(party.Get<CelebrationBurst>());
-        var piece = party.Children.First(c => c.Name == CelebrationBurst.ConfettiName).Transform;
+        var piece = party.Children.First(c => c.Name == Effects.ConfettiName).Transform;
         host.Run(3);
 
         var at = piece.LocalPosition;
@@ -127,7 +128,7 @@ public class ContentTruckTests
     {
         using var host = TestScenes.Empty();
         int scout = Enumerable.Range(0, TruckModels.Count).Single(i => TruckModels.Info(i).Paint == Palette.ArmourBlack);
-        var body = TruckModels.Build(host.World, host.World.Create("player"), scout);
+        var body = TruckPrefabs.Truck(host.World, host.World.Create("player"), scout);
         var glowing = Renderers(body).Where(r => r.Emissive && r.Color.R + r.Color.G + r.Color.B > 300).ToList();
         float rearWidth = 0, sideLength = 0;
         foreach (var r in glowing)

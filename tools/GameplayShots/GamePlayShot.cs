@@ -4,6 +4,7 @@ using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tools.GameplayShots;
 
@@ -92,8 +93,8 @@ public sealed class GamePlayShot : Behaviour
         if (truck == null || truck.coin.Length == 0 || truck.coin[0] is not { } coin) return;
         float z = truck.Transform.Position.Z;
         World.Clone(coin, new Vector3(-4.5f, 0.5f, z + 55));
-        ArmoredRun.Game.Content.RoadMine.Build(World, null, new Vector3(0, 0, z + 60));
-        ArmoredRun.Game.Content.RocketPickup.Build(World, null, new Vector3(4.5f, 0, z + 58));
+        PickupPrefabs.Mine(World, null, new Vector3(0, 0, z + 60));
+        PickupPrefabs.RocketPickup(World, null, new Vector3(4.5f, 0, z + 58));
         for (int i = 0; i < 4; i++) World.Clone(coin, new Vector3(-2.5f + 4.5f * (i % 2), 0.5f, z + 90 + 30 * i));
     }
 
@@ -116,7 +117,7 @@ public sealed class GamePlayShot : Behaviour
         var truck = World.FindBehaviour<playerControler>();
         if (truck == null || truck.playerBody == null) return;
         var at = truck.playerBody.Transform.Position;
-        ArmoredRun.Game.Content.RoadMine.Build(World, null, new Vector3(at.X, 0, truck.Transform.Position.Z + truck.speed * 0.4f));
+        PickupPrefabs.Mine(World, null, new Vector3(at.X, 0, truck.Transform.Position.Z + truck.speed * 0.4f));
     }
 
     /// <summary>Sets the nearest cars burning, and blows one up.</summary>

@@ -15,15 +15,6 @@ namespace ArmoredRun.Game.Combat;
 /// </summary>
 public sealed class EffectLifetime : Behaviour
 {
-    public const string FlameName = "flame";
-    public const string SmokeName = "smoke";
-    public const string PlumeName = "plume";
-    public const string GlowName = "glow";
-    public const string FlashName = "flash";
-    public const string FireballName = "fireball";
-    public const string DebrisName = "debris";
-    public const string SparkName = "spark";
-
     private const float FadeSeconds = 0.6f;
     private const float FlashSeconds = 0.18f;
     private const float FireballSeconds = 1.0f;
@@ -214,14 +205,14 @@ public sealed class EffectLifetime : Behaviour
 
     private static Kind? KindOf(string name) => name switch
     {
-        FlameName => Kind.Flame,
-        SmokeName => Kind.Smoke,
-        PlumeName => Kind.Plume,
-        GlowName => Kind.Glow,
-        FlashName => Kind.Flash,
-        FireballName => Kind.Fireball,
-        DebrisName => Kind.Debris,
-        SparkName => Kind.Spark,
+        EffectParts.FlameName => Kind.Flame,
+        EffectParts.SmokeName => Kind.Smoke,
+        EffectParts.PlumeName => Kind.Plume,
+        EffectParts.GlowName => Kind.Glow,
+        EffectParts.FlashName => Kind.Flash,
+        EffectParts.FireballName => Kind.Fireball,
+        EffectParts.DebrisName => Kind.Debris,
+        EffectParts.SparkName => Kind.Spark,
         _ => null,
     };
 }

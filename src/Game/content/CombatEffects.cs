@@ -2,20 +2,15 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Content;
 
 /// <summary>
-/// The hit and destruction effects of the fight, as spawn templates that <see cref="EffectLifetime"/>
-/// plays and then removes, each with its sound. Build each once per scene and clone it where it happens.
+/// The hit and destruction effects of the fight as models, each with its sound: pieces named by
+/// <see cref="EffectParts"/>, so the effect that plays them knows how each moves.
 /// </summary>
 public static class CombatEffects
 {
-    public const float FireSeconds = 3.5f;
-    public const float ExplosionSeconds = 2.6f;
-    public const float SparkSeconds = 0.4f;
-
     /// <summary>
     /// A small fire with a glow and rising smoke, to attach to a car where it was hit, with the clank
     /// of the bullet on metal. Copies started
@@ -24,16 +19,13 @@ public static class CombatEffects
     public static SceneObject Fire(World world)
     {
         var root = world.CreateTemplate("fire");
-        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(-0.22f, 0.4f, 0), new Vector3(0.6f, 0.8f, 0.6f), Shape.Cone);
-        Prims.Glow(root, EffectLifetime.FlameName, Palette.FlameCore, new Vector3(0.05f, 0.55f, 0.08f), new Vector3(0.45f, 1.1f, 0.45f), Shape.Cone);
-        Prims.Glow(root, EffectLifetime.FlameName, Palette.Flame, new Vector3(0.28f, 0.35f, -0.12f), new Vector3(0.45f, 0.7f, 0.45f), Shape.Cone);
-        Prims.Glow(root, EffectLifetime.GlowName, Palette.FireGlow, new Vector3(0, 0.5f, 0), new Vector3(2.2f), Shape.Sphere);
+        Prims.Glow(root, EffectParts.FlameName, Palette.Flame, new Vector3(-0.22f, 0.4f, 0), new Vector3(0.6f, 0.8f, 0.6f), Shape.Cone);
+        Prims.Glow(root, EffectParts.FlameName, Palette.FlameCore, new Vector3(0.05f, 0.55f, 0.08f), new Vector3(0.45f, 1.1f, 0.45f), Shape.Cone);
+        Prims.Glow(root, EffectParts.FlameName, Palette.Flame, new Vector3(0.28f, 0.35f, -0.12f), new Vector3(0.45f, 0.7f, 0.45f), Shape.Cone);
+        Prims.Glow(root, EffectParts.GlowName, Palette.FireGlow, new Vector3(0, 0.5f, 0), new Vector3(2.2f), Shape.Sphere);
         for (int i = 0; i < 4; i++)
-            Prims.Add(root, EffectLifetime.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.9f, 0), new Vector3(0.7f));
+            Prims.Add(root, EffectParts.SmokeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3((i % 2 - 0.5f) * 0.2f, 0.9f, 0), new Vector3(0.7f));
         root.Add(new SoundSource { Clip = SoundSynth.MetalHit(), Volume = 0.35f });
-        var life = root.Add<EffectLifetime>();
-        life.Seconds = FireSeconds;
-        life.Spread = 0.35f;
         return root;
     }
 
@@ -41,13 +33,12 @@ public static class CombatEffects
     public static SceneObject Explosion(World world)
     {
         var root = world.CreateTemplate("explosion");
-        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.2f, 0), new Vector3(3.6f), Shape.Sphere);
+        Prims.Glow(root, EffectParts.FlashName, CombatPalette.Flash, new Vector3(0, 1.2f, 0), new Vector3(3.6f), Shape.Sphere);
         Fireballs(root, 6, 2.6f, 0.2f);
         Debris(root, 12, Palette.ArmourGrey, Palette.Soot, 0.2f, 0.07f, 0.8f, new Vector2(1.6f, 0.5f));
         for (int i = 0; i < 5; i++)
-            Prims.Add(root, EffectLifetime.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3(0, 1.4f, 0), new Vector3(1.8f));
+            Prims.Add(root, EffectParts.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : Palette.SmokePale, new Vector3(0, 1.4f, 0), new Vector3(1.8f));
         root.Add(new SoundSource { Clip = SoundSynth.Explosion(), Volume = 0.6f });
-        root.Add<EffectLifetime>().Seconds = ExplosionSeconds;
         return root;
     }
 
@@ -56,7 +47,7 @@ public static class CombatEffects
     public static void Fireballs(SceneObject parent, int count, float largest, float step)
     {
         for (int i = 0; i < count; i++)
-            Prims.Glow(parent, EffectLifetime.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
+            Prims.Glow(parent, EffectParts.FireballName, i % 3 == 0 ? Palette.FlameCore : i % 3 == 1 ? Palette.Flame : CombatPalette.DeepFlame,
                 new Vector3(0, 1f, 0), new Vector3(largest - step * i), Shape.Sphere);
     }
 
@@ -71,17 +62,16 @@ public static class CombatEffects
         {
             var colour = i % 3 == 0 ? first : i % 3 == 1 ? second : CombatPalette.HotMetal;
             float size = smallest + step * (i % 4);
-            Prims.Add(parent, EffectLifetime.DebrisName, Shape.Box, colour, new Vector3(0, height, 0), new Vector3(size * stretch.X, size * stretch.Y, size), default, i % 3 == 2);
+            Prims.Add(parent, EffectParts.DebrisName, Shape.Box, colour, new Vector3(0, height, 0), new Vector3(size * stretch.X, size * stretch.Y, size), default, i % 3 == 2);
         }
     }
 
     public static SceneObject Spark(World world)
     {
         var root = world.CreateTemplate("spark");
-        Prims.Glow(root, EffectLifetime.FlashName, CombatPalette.Flash, Vector3.Zero, new Vector3(0.9f), Shape.Sphere);
+        Prims.Glow(root, EffectParts.FlashName, CombatPalette.Flash, Vector3.Zero, new Vector3(0.9f), Shape.Sphere);
         for (int i = 0; i < 10; i++)
-            Prims.Glow(root, EffectLifetime.SparkName, i % 2 == 0 ? Palette.Spark : Palette.FlameCore, Vector3.Zero, new Vector3(0.16f));
-        root.Add<EffectLifetime>().Seconds = SparkSeconds;
+            Prims.Glow(root, EffectParts.SparkName, i % 2 == 0 ? Palette.Spark : Palette.FlameCore, Vector3.Zero, new Vector3(0.16f));
         return root;
     }
 }

@@ -1,13 +1,16 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Player;
 
 namespace ArmoredRun.Game.Content;
 
 /// <summary>The level-completion celebration and the finish line.</summary>
 public static class Effects
 {
+    public const string ConfettiName = "confetti";
+    public const string BurstName = "burst";
+    public const string BurstSparkName = "spark";
+
     private const int ConfettiPieces = 28;
     private const int Bursts = 3;
     private const int SparksPerBurst = 8;
@@ -16,22 +19,21 @@ public static class Effects
         [Palette.ConfettiRed, Palette.ConfettiBlue, Palette.ConfettiGreen, Palette.ConfettiGold, Palette.ConfettiViolet];
 
     /// <summary>
-    /// Confetti and firework bursts above the truck, animated by <see cref="CelebrationBurst"/>.
-    /// A live child of parent, active when built (the caller hides it until the level is won).
+    /// Confetti and firework bursts above the truck: pieces named <see cref="ConfettiName"/>, and
+    /// groups named <see cref="BurstName"/> of sparks. A live child of parent, active when built.
     /// </summary>
     public static SceneObject BuildCelebration(World world, SceneObject parent)
     {
         var root = world.Create("celebration", parent);
         root.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
         for (int i = 0; i < ConfettiPieces; i++)
-            Prims.Glow(root, CelebrationBurst.ConfettiName, confetti[i % confetti.Length], Vector3.Zero, new Vector3(0.32f, 0.04f, 0.2f));
+            Prims.Glow(root, ConfettiName, confetti[i % confetti.Length], Vector3.Zero, new Vector3(0.32f, 0.04f, 0.2f));
         for (int b = 0; b < Bursts; b++)
         {
-            var burst = Prims.Group(root, CelebrationBurst.BurstName, Vector3.Zero);
+            var burst = Prims.Group(root, BurstName, Vector3.Zero);
             for (int s = 0; s < SparksPerBurst; s++)
-                Prims.Glow(burst, CelebrationBurst.SparkName, confetti[(b * 2 + s) % confetti.Length], Vector3.Zero, new Vector3(0.35f), Shape.Sphere);
+                Prims.Glow(burst, BurstSparkName, confetti[(b * 2 + s) % confetti.Length], Vector3.Zero, new Vector3(0.35f), Shape.Sphere);
         }
-        root.Add<CelebrationBurst>();
         return root;
     }
 

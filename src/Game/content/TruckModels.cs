@@ -13,12 +13,11 @@ public static class TruckModels
     private static readonly TruckInfo[] infos = [DuneRunner.Info, Bulwark.Info, Stomper.Info, RedHook.Info, Goliath.Info, IronScout.Info];
     private static readonly Action<SceneObject>[] builders = [DuneRunner.Build, Bulwark.Build, Stomper.Build, RedHook.Build, Goliath.Build, IronScout.Build];
 
-    /// <summary>Truck index 0..5 as a live child of parent, its wheels spinning; returns the body root.</summary>
+    /// <summary>Truck index 0..5 as a live child of parent; returns the body root.</summary>
     public static SceneObject Build(World world, SceneObject parent, int index)
     {
         var body = world.Create("truck " + Info(index).Name, parent);
         builders[CheckIndex(index)](body);
-        Player.wheelRoutation.AddToWheels(body, TruckParts.AxleName);
         return body;
     }
 

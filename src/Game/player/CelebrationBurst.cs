@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Player;
@@ -11,10 +12,6 @@ namespace ArmoredRun.Game.Player;
 /// </summary>
 public sealed class CelebrationBurst : Behaviour
 {
-    public const string ConfettiName = "confetti";
-    public const string BurstName = "burst";
-    public const string SparkName = "spark";
-
     public float ConfettiCycle = 2.6f;
     public float BurstCycle = 1.5f;
     public float BurstRadius = 2.6f;
@@ -35,8 +32,8 @@ public sealed class CelebrationBurst : Behaviour
         var groups = new List<Transform>();
         foreach (var child in Object.Children)
         {
-            if (child.Name == ConfettiName) pieces.Add(child.Transform);
-            else if (child.Name == BurstName) groups.Add(child.Transform);
+            if (child.Name == Effects.ConfettiName) pieces.Add(child.Transform);
+            else if (child.Name == Effects.BurstName) groups.Add(child.Transform);
         }
         confetti = pieces.ToArray();
         launch = new Vector3[confetti.Length];

@@ -8,6 +8,7 @@ using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Content.Trucks;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Road;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -21,8 +22,8 @@ internal static class GamePlayEnemies
 {
     public static void Build(World world, GamePlayTruck truck, SceneObject drivingPanel, bool enemyMines)
     {
-        var fire = CombatEffects.Fire(world);
-        var explosion = CombatEffects.Explosion(world);
+        var fire = EffectPrefabs.Fire(world);
+        var explosion = EffectPrefabs.Explosion(world);
         // A car takes dozens of hits, each lighting a fire: their copies are kept and reused.
         world.ReuseClonesOf(fire, EnemyTuning.ReadyFires);
         world.ReuseClonesOf(explosion, 1);
@@ -30,8 +31,7 @@ internal static class GamePlayEnemies
         var cars = new SceneObject?[EnemyModels.Count];
         for (int i = 0; i < cars.Length; i++)
         {
-            var car = EnemyModels.BuildCar(world, i);
-            wheelRoutation.AddToWheels(car, TruckParts.AxleName);
+            var car = EnemyPrefabs.Car(world, i);
             var enemy = car.Add<EnemyCar>();
             enemy.traficSpeed = EnemyTuning.StartSpeeds[i];
             enemy.fireefect = fire;
@@ -57,7 +57,7 @@ internal static class GamePlayEnemies
     /// </summary>
     private static SceneObject DroppedMine(World world)
     {
-        var mine = RoadMine.Build(world, world.CreateTemplate("dropped mines"), Vector3.Zero);
+        var mine = PickupPrefabs.Mine(world, world.CreateTemplate("dropped mines"), Vector3.Zero);
         mine.SetParent(null);
         mine.Add<Body>().IsKinematic = false;
         world.ReuseClonesOf(mine, EnemyTuning.ReadyMines);

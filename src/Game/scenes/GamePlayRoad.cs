@@ -5,6 +5,7 @@ using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Road;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -24,7 +25,7 @@ internal static class GamePlayRoad
             var theme = RoadKit.LayoutTheme(n);
             int scenery = RoadKit.LayoutScenery(n);
             for (int k = -RoadTuning.SegmentsBehind; k < RoadTuning.SegmentsAhead; k++)
-                RoadKit.BuildSegment(world, theme, scenery, k + RoadTuning.SegmentsBehind, root, k * RoadKit.SegmentLength);
+                RoadPrefabs.Segment(world, theme, scenery, k + RoadTuning.SegmentsBehind, root, k * RoadKit.SegmentLength);
             root.SetActive(false);
             l[n - 1] = root;
         }
@@ -80,8 +81,8 @@ internal static class GamePlayRoad
     private static SceneObject[] Templates(World world, RoadTheme theme, int scenery, int level, LevelRules? rules)
     {
         int bombs = rules?.Bombs ?? 0, pickups = rules?.Pickups ?? 0;
-        if (bombs == 0 && pickups == 0) return RoadKit.BuildTemplates(world, theme, scenery);
-        var templates = RoadKit.BuildTemplates(world, theme, scenery, SpawnTuning.HazardCopies);
+        if (bombs == 0 && pickups == 0) return RoadPrefabs.Templates(world, theme, scenery);
+        var templates = RoadPrefabs.Templates(world, theme, scenery, SpawnTuning.HazardCopies);
         int n = templates.Length;
         for (int v = 0; v < n; v++)
         {

@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Road;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -26,7 +27,7 @@ internal static class GamePlaySpawning
         }
         truck.Controller.target = points;
 
-        var coin = RoadCoin.Template(world);
+        var coin = PickupPrefabs.Coin(world);
         // Coins come and go all run long: the same few copies serve them all.
         world.ReuseClonesOf(coin, SpawnTuning.CoinsReady);
         truck.Controller.coin = [coin];

@@ -10,6 +10,7 @@ using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
 using static ArmoredRun.Game.Scenes.TrafficTuning;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -29,8 +30,8 @@ internal static class GamePlayTraffic
     public static void Build(World world, playerControler truck, Gamemanager manager, SceneObject drivingPanel)
     {
         LossCard(drivingPanel, manager);
-        var fire = CombatEffects.Fire(world);
-        var explosion = CombatEffects.Explosion(world);
+        var fire = EffectPrefabs.Fire(world);
+        var explosion = EffectPrefabs.Explosion(world);
         world.ReuseClonesOf(fire, ReadyFires);
         world.ReuseClonesOf(explosion, ReadyExplosions);
 

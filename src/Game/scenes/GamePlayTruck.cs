@@ -6,6 +6,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -53,7 +54,7 @@ internal sealed class GamePlayTruck
         controller.playerBody = body;
         var models = BuildTrucks(world, body, rules, manager, controller, night);
 
-        var celebration = Effects.BuildCelebration(world, root);
+        var celebration = TruckPrefabs.Celebration(world, root);
         celebration.SetActive(false);
         controller.fireEfect = celebration;
         controller.finishLine = Effects.BuildFinishLineTemplate(world);
@@ -83,7 +84,7 @@ internal sealed class GamePlayTruck
         var wheels = new SceneObject?[WheelEntries(rules)];
         for (int i = 0; i < trucks.Length; i++)
         {
-            var truck = TruckModels.Build(world, body, i);
+            var truck = TruckPrefabs.Truck(world, body, i);
             if (night) HeadlightPools(truck);
             wheels[i] = Wheel(world, truck, i);
             truck.SetActive(false);

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -24,8 +25,8 @@ internal static class GamePlayWeapons
         own.Center = new(0, own.Size.Y / 2, 0);
 
         var gun = truck.Root.Add<blutfire>();
-        gun.blut = Projectiles.Bullet(world);
-        gun.rocketLuncher = Projectiles.Rocket(world);
+        gun.blut = ProjectilePrefabs.Bullet(world);
+        gun.rocketLuncher = ProjectilePrefabs.Rocket(world);
         // Bullets that end whole come back for later shots, so holding fire allocates nothing.
         world.ReuseClonesOf(gun.blut, WeaponTuning.ReadyBullets);
         world.ReuseClonesOf(gun.rocketLuncher, WeaponTuning.ReadyRockets);

@@ -6,6 +6,7 @@ using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -57,7 +58,7 @@ public static class MenuStage
         var trucks = new SceneObject?[order.Length];
         for (int e = 0; e < order.Length; e++)
         {
-            var truck = TruckModels.Build(world, turntable, order[e] - 1);
+            var truck = TruckPrefabs.Truck(world, turntable, order[e] - 1);
             truck.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
             truck.SetActive(e == 0);
             trucks[e] = truck;

@@ -7,6 +7,7 @@ using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Content.Enemies;
 using ArmoredRun.Game.Content.Traffic;
 using ArmoredRun.Game.Viewing;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -47,7 +48,7 @@ public static class ShowcaseScene
         for (int i = 0; i < TruckModels.Count; i++)
         {
             var model = row.Model(TruckModels.Info(i).Name, "Truck");
-            TruckModels.Build(world, model, i);
+            TruckPrefabs.Truck(world, model, i);
             row.Place(model);
         }
         for (int m = 0; m < CivilianCars.ModelCount; m++)
@@ -59,16 +60,16 @@ public static class ShowcaseScene
         }
         for (int i = 0; i < EnemyModels.Count; i++)
         {
-            var car = row.Copy(world.Clone(EnemyModels.BuildCar(world, i), Vector3.Zero), EnemyModels.Name(i), "Enemy car");
+            var car = row.Copy(world.Clone(EnemyPrefabs.Car(world, i), Vector3.Zero), EnemyModels.Name(i), "Enemy car");
             car.FindChild("searchlight_pool")?.SetActive(false);
             row.Place(car);
         }
         var heli = row.Model("Gunship", "Enemy helicopter");
         Helicopter.Build(heli).Light.FindChild("beam")?.SetActive(false);
         row.Place(heli, lift: 1.75f);
-        row.Place(row.Copy(world.Clone(RoadCoin.Template(world), Vector3.Zero), "Coin", "Pickup"));
-        row.Place(row.Copy(RoadMine.Build(world, null, Vector3.Zero), "Mine", "Road bomb"));
-        var pickup = row.Copy(RocketPickup.Build(world, null, Vector3.Zero), "Rocket pickup", "Pickup");
+        row.Place(row.Copy(world.Clone(PickupPrefabs.Coin(world), Vector3.Zero), "Coin", "Pickup"));
+        row.Place(row.Copy(PickupPrefabs.Mine(world, null, Vector3.Zero), "Mine", "Road bomb"));
+        var pickup = row.Copy(PickupPrefabs.RocketPickup(world, null, Vector3.Zero), "Rocket pickup", "Pickup");
         pickup.FindChild("beam")?.SetActive(false);
         row.Place(pickup);
 

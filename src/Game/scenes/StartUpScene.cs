@@ -5,6 +5,7 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Game.Scenes;
 
@@ -36,7 +37,7 @@ public static class StartUpScene
         Prims.Box(set, "road", Palette.Asphalt, new Vector3(0, -0.04f, 0), new Vector3(9, 0.1f, 400));
         for (int n = -12; n <= 30; n++)
             Prims.Box(set, "lane mark", Palette.LaneWhite, new Vector3(0, 0.02f, n * 6), new Vector3(0.22f, 0.02f, 2.6f));
-        var truck = TruckModels.Build(world, set, GameRules.Of(world).StarterTruck - 1);
+        var truck = TruckPrefabs.Truck(world, set, GameRules.Of(world).StarterTruck - 1);
         truck.Transform.LocalEulerAngles = new Vector3(0, 8, 0);
         var camera = world.Create("title camera");
         camera.Add<Camera>().FieldOfView = 45;

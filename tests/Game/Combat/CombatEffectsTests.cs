@@ -4,6 +4,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Tests.Engine;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tests.Game.Combat;
 
@@ -11,16 +12,16 @@ public class CombatEffectsTests
 {
     public static TheoryData<string, float> Effects => new()
     {
-        { "fire", CombatEffects.FireSeconds },
-        { "explosion", CombatEffects.ExplosionSeconds },
-        { "spark", CombatEffects.SparkSeconds },
+        { "fire", EffectPrefabs.FireSeconds },
+        { "explosion", EffectPrefabs.ExplosionSeconds },
+        { "spark", EffectPrefabs.SparkSeconds },
     };
 
     private static SceneObject Template(World world, string kind) => kind switch
     {
-        "fire" => CombatEffects.Fire(world),
-        "explosion" => CombatEffects.Explosion(world),
-        _ => CombatEffects.Spark(world),
+        "fire" => EffectPrefabs.Fire(world),
+        "explosion" => EffectPrefabs.Explosion(world),
+        _ => EffectPrefabs.Spark(world),
     };
 
     [Theory]
@@ -53,7 +54,7 @@ public class CombatEffectsTests
         SceneObject? car = null;
         using var host = TestScenes.Empty(w =>
         {
-            fire = CombatEffects.Fire(w);
+            fire = EffectPrefabs.Fire(w);
             car = w.Create("car");
         });
         var fires = new List<SceneObject>();
@@ -65,7 +66,7 @@ public class CombatEffectsTests
             host.Step();
         }
         host.Run(20);
-        var flames = fires.ConvertAll(f => f.FindChild(EffectLifetime.FlameName)!.Transform.LocalScale.Y);
+        var flames = fires.ConvertAll(f => f.FindChild(EffectParts.FlameName)!.Transform.LocalScale.Y);
         Assert.True(flames.Distinct().Count() == 3, "copies flicker out of step");
 
         car!.Transform.Position += new Vector3(0, 0, 50);

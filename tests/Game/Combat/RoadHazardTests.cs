@@ -8,6 +8,7 @@ using ArmoredRun.Game.Combat;
 using ArmoredRun.Game.Content;
 using ArmoredRun.Game.Gameplay;
 using ArmoredRun.Game.Road;
+using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tests.Game.Combat;
 
@@ -40,11 +41,11 @@ public class RoadHazardTests
             Truck.speed = speed;
         }
 
-        public SceneObject Mine(float x, float ahead) => RoadMine.Build(World, null, new Vector3(x, 0, Z + ahead));
+        public SceneObject Mine(float x, float ahead) => PickupPrefabs.Mine(World, null, new Vector3(x, 0, Z + ahead));
 
         public SceneObject Coin(float x, float ahead) => World.Clone(CoinTemplate, new Vector3(x, 0.5f, Z + ahead));
 
-        private SceneObject CoinTemplate => coinTemplate ??= RoadCoin.Template(World);
+        private SceneObject CoinTemplate => coinTemplate ??= PickupPrefabs.Coin(World);
         private SceneObject? coinTemplate;
 
         public int Coins => Game.Host.Store.Read("totalScore") - 100;

@@ -2,7 +2,6 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Content;
 
@@ -21,7 +20,10 @@ public static class Projectiles
 
     public static readonly Vector3 ColliderCenter = new(0, -1.1f, 0.6f);
 
-    /// <summary>A bright tracer streak, tag "bullet", with the spark it leaves on a civilian car.</summary>
+    /// <summary>Where under a bullet its spark shows when it strikes.</summary>
+    public static readonly Vector3 SparkAt = new(0, -0.6f, ColliderCenter.Z + ColliderSize.Z / 2);
+
+    /// <summary>A bright tracer streak, tag "bullet".</summary>
     public static SceneObject Bullet(World world)
     {
         var root = Projectile(world, "blut", Tags.Bullet);
@@ -29,11 +31,6 @@ public static class Projectiles
         Prims.Glow(root, "tracer", WeaponPalette.TracerCore, new Vector3(0, 0, 3f), new Vector3(0.22f, 0.22f, 6f));
         Prims.Glow(root, "tracer_glow", WeaponPalette.TracerGlow, new Vector3(0, 0, 2.7f), new Vector3(0.65f, 0.65f, 5.4f));
         Prims.Glow(root, "tip", WeaponPalette.TracerCore, new Vector3(0, 0, 6f), new Vector3(0.4f), Shape.Sphere);
-        var spark = CombatEffects.Spark(world);
-        spark.SetParent(root);
-        spark.Transform.LocalPosition = new Vector3(0, -0.6f, ColliderCenter.Z + ColliderSize.Z / 2);
-        spark.SetActive(false);
-        root.Get<bullet>()!.spark = spark;
         return root;
     }
 
@@ -76,7 +73,7 @@ public static class Projectiles
         return flash;
     }
 
-    /// <summary>A projectile's root: its tag, a solid box and a body so that it has contacts, moved by <see cref="bullet"/>.</summary>
+    /// <summary>A projectile's root: its tag, and a solid box and a body so that it has contacts.</summary>
     private static SceneObject Projectile(World world, string name, string tag)
     {
         var root = world.CreateTemplate(name);
@@ -86,7 +83,6 @@ public static class Projectiles
         box.Center = ColliderCenter;
         var body = root.Add<Body>();
         body.UseGravity = false;
-        root.Add<bullet>();
         return root;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Player;
 using ArmoredRun.Game.Content.Trucks;
 
 namespace ArmoredRun.Game.Content.Enemies;
@@ -85,9 +84,6 @@ internal static class EnemyParts
             lamps[i] = Prims.Glow(body, i == 0 ? BlueLampName : RedLampName, colour, centre + new Vector3(0, size * 0.02f, 0), new Vector3(size * 1.3f, size * 1.05f, size * 1.3f), Shape.Sphere);
         }
         lamps[1].SetActive(false);
-        var blink = body.Add<lighttogal>();
-        blink.blulight = lamps[0];
-        blink.redight = lamps[1];
     }
 
     /// <summary>Red glowing tail lights, wide and angry.</summary>

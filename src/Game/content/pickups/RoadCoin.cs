@@ -3,7 +3,6 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Content;
 
@@ -27,7 +26,6 @@ public static class RoadCoin
         trigger.Size = TriggerSize;
         trigger.Center = new Vector3(0, 0.8f, 0);
         root.Add(new SoundSource { Clip = SoundSynth.CoinPickup() });
-        root.Add<coinRoutaion>();
 
         var centre = new Vector3(0, 0.2f + Diameter / 2, 0);
         // Cylinders stand along y: turned about x they face along z, toward the truck.

@@ -3,7 +3,6 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Content;
 
@@ -15,7 +14,9 @@ namespace ArmoredRun.Game.Content;
 /// </summary>
 public static class RoadMine
 {
-    public const float BlastSeconds = 4f;
+    /// <summary>The casing, which spins; and the blast, hidden until the mine goes off.</summary>
+    public const string BodyName = "bombe";
+    public const string BlastName = "fire";
 
     /// <summary>The truck sets it off anywhere inside this box; the lanes beside it stay clear.</summary>
     public static readonly Vector3 TriggerSize = new(1.9f, 1.6f, 1.9f);
@@ -32,15 +33,14 @@ public static class RoadMine
         trigger.Center = new Vector3(0, TriggerSize.Y / 2, 0);
         // The crash sound goes with it, so the blast leaves it room.
         root.Add(new SoundSource { Clip = SoundSynth.BombBlast(), Volume = 0.45f });
-        var mine = root.Add<bomb>();
-        mine.bombe = Body(root);
-        mine.fire = Blast(root);
+        Body(root);
+        Blast(root);
         return root;
     }
 
-    private static SceneObject Body(SceneObject root)
+    private static void Body(SceneObject root)
     {
-        var body = Prims.Group(root, "bombe", Vector3.Zero);
+        var body = Prims.Group(root, BodyName, Vector3.Zero);
         Prims.Add(body, "hazard_ring", Shape.Cylinder, PickupPalette.HazardYellow, new Vector3(0, 0.06f, 0), new Vector3(2.2f, 0.12f, 2.2f));
         Prims.Add(body, "casing", Shape.Cylinder, PickupPalette.MineCasing, new Vector3(0, 0.36f, 0), new Vector3(1.6f, 0.5f, 1.6f));
         // A yellow band round the casing with black bars across it: the spin sweeps the stripes past.
@@ -59,22 +59,19 @@ public static class RoadMine
         }
         Prims.Glow(body, "warning_lamp", PickupPalette.WarningRed, new Vector3(0, 0.95f, 0), new Vector3(0.42f), Shape.Sphere);
         Prims.Glow(body, "warning_glow", PickupPalette.WarningHalo, new Vector3(0, 0.95f, 0), new Vector3(0.95f), Shape.Sphere);
-        return body;
     }
 
-    private static SceneObject Blast(SceneObject root)
+    private static void Blast(SceneObject root)
     {
-        var blast = Prims.Group(root, "fire", Vector3.Zero);
-        Prims.Glow(blast, EffectLifetime.FlashName, CombatPalette.Flash, new Vector3(0, 1.4f, 0), new Vector3(4.6f), Shape.Sphere);
+        var blast = Prims.Group(root, BlastName, Vector3.Zero);
+        Prims.Glow(blast, EffectParts.FlashName, CombatPalette.Flash, new Vector3(0, 1.4f, 0), new Vector3(4.6f), Shape.Sphere);
         CombatEffects.Fireballs(blast, 8, 3.2f, 0.22f);
         CombatEffects.Debris(blast, 14, PickupPalette.MineCasing, PickupPalette.HazardYellow, 0.16f, 0.05f, 0.6f, new Vector2(1.5f, 0.4f));
         // The crater burns on under the column of smoke until the effect has played.
         for (int i = 0; i < 3; i++)
-            Prims.Glow(blast, EffectLifetime.FlameName, i == 1 ? Palette.FlameCore : Palette.Flame, new Vector3((i - 1) * 0.5f, 0.5f, (i % 2) * 0.3f), new Vector3(0.7f, 1.3f - 0.3f * (i % 2), 0.7f), Shape.Cone);
+            Prims.Glow(blast, EffectParts.FlameName, i == 1 ? Palette.FlameCore : Palette.Flame, new Vector3((i - 1) * 0.5f, 0.5f, (i % 2) * 0.3f), new Vector3(0.7f, 1.3f - 0.3f * (i % 2), 0.7f), Shape.Cone);
         for (int i = 0; i < 6; i++)
-            Prims.Add(blast, EffectLifetime.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : PickupPalette.Scorch, new Vector3(0, 1.4f, 0), new Vector3(2f));
-        blast.Add<EffectLifetime>().Seconds = BlastSeconds;
+            Prims.Add(blast, EffectParts.PlumeName, Shape.Sphere, i % 2 == 0 ? Palette.Smoke : PickupPalette.Scorch, new Vector3(0, 1.4f, 0), new Vector3(2f));
         blast.SetActive(false);
-        return blast;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Combat;
 
 namespace ArmoredRun.Game.Content;
 
@@ -14,14 +13,6 @@ namespace ArmoredRun.Game.Content;
 public static class RocketPickup
 {
     public static readonly Vector3 TriggerSize = new(2.4f, 3f, 2.4f);
-
-    /// <summary>A spawn template of the pickup.</summary>
-    public static SceneObject Template(World world)
-    {
-        var root = world.CreateTemplate("rocket pickup");
-        Fill(root);
-        return root;
-    }
 
     /// <summary>Builds a pickup under <paramref name="parent"/> (a segment template) at a local position on the road.</summary>
     public static SceneObject Build(World world, SceneObject? parent, Vector3 position)
@@ -38,7 +29,6 @@ public static class RocketPickup
         trigger.IsTrigger = true;
         trigger.Size = TriggerSize;
         trigger.Center = new Vector3(0, TriggerSize.Y / 2, 0);
-        root.Add<rocket>();
 
         Prims.Glow(root, "pad", PickupPalette.PickupPad, new Vector3(0, 0.03f, 0), new Vector3(2.3f, 0.06f, 2.3f), Shape.Cylinder);
         Prims.Glow(root, "cage", PickupPalette.PickupCage, new Vector3(0, 1.3f, 0), new Vector3(2f, 2.5f, 2f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Player;
 
 namespace ArmoredRun.Game.Content.Road;
 
@@ -11,6 +10,9 @@ namespace ArmoredRun.Game.Content.Road;
 /// </summary>
 internal static class Props
 {
+    /// <summary>The hub a windmill's sails hang on; it turns about its own z.</summary>
+    public const string SailsName = "sails";
+
     /// <summary>Trunk and round crown (2).</summary>
     public static void RoundTree(SceneObject p, float x, float z, float height, Color crown)
     {
@@ -91,16 +93,15 @@ internal static class Props
             Prims.Glow(p, "windows", windows, new Vector3(face, height * (i + 1) / (bands + 1), z), new Vector3(0.2f, band, length * 0.8f));
     }
 
-    /// <summary>A windmill tower with two crossed sails facing the road, turning (3).</summary>
+    /// <summary>A windmill tower with two crossed sails facing the road, on a hub that can turn (3).</summary>
     public static void Windmill(SceneObject p, float x, float z, float height)
     {
         Prims.Add(p, "windmill", Shape.Cylinder, Palette.White, new Vector3(x, height / 2, z), new Vector3(height * 0.18f, height, height * 0.18f));
         float face = x - MathF.Sign(x) * height * 0.12f;
         // The sails hang on a hub whose own z points across the road, the axis they turn about.
-        var hub = Prims.Group(p, "sails", new Vector3(face, height * 0.92f, z), new Vector3(0, 90, 0));
+        var hub = Prims.Group(p, SailsName, new Vector3(face, height * 0.92f, z), new Vector3(0, 90, 0));
         for (int i = 0; i < 2; i++)
             Prims.Box(hub, "sail", Palette.Wood, Vector3.Zero, new Vector3(height * 0.1f, height * 0.9f, 0.3f), new Vector3(0, 0, i == 0 ? 40 : -50));
-        hub.Add<extra>();
     }
 
     /// <summary>A round bale of hay lying along x (1).</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Content;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.Prefabs;
 
 /// <summary>
 /// Lays a row of bombs and a rocket pickup across a segment template. Of the three lanes a row
@@ -20,7 +21,7 @@ public static class RoadHazards
     {
         if (bombs is < 0 or >= Lanes) throw new ArgumentOutOfRangeException(nameof(bombs), "a row keeps one lane free");
         for (int k = 0; k < bombs; k++)
-            RoadMine.Build(world, segment, new Vector3(LaneX((firstLane + k) % Lanes), 0, rowZ));
-        if (pickup) RocketPickup.Build(world, segment, new Vector3(LaneX((firstLane + Lanes - 1) % Lanes), 0, rowZ));
+            PickupPrefabs.Mine(world, segment, new Vector3(LaneX((firstLane + k) % Lanes), 0, rowZ));
+        if (pickup) PickupPrefabs.RocketPickup(world, segment, new Vector3(LaneX((firstLane + Lanes - 1) % Lanes), 0, rowZ));
     }
 }

@@ -1,0 +1,36 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Content.Enemies;
+using ArmoredRun.Game.Content.Trucks;
+using ArmoredRun.Game.Player;
+
+namespace ArmoredRun.Game.Prefabs;
+
+/// <summary>The enemy car models of <see cref="EnemyModels"/> with their light bars blinking and their wheels turning.</summary>
+public static class EnemyPrefabs
+{
+    public static SceneObject Car(World world, int index)
+    {
+        var car = EnemyModels.BuildCar(world, index);
+        BlinkBeacons(car);
+        wheelRoutation.AddToWheels(car, TruckParts.AxleName);
+        return car;
+    }
+
+    /// <summary>Each blue lamp takes turns with the red one built after it, on the part that carries both.</summary>
+    private static void BlinkBeacons(SceneObject part)
+    {
+        SceneObject? blue = null;
+        foreach (var child in part.Children)
+        {
+            if (child.Name == EnemyParts.BlueLampName) blue = child;
+            else if (child.Name == EnemyParts.RedLampName && blue != null)
+            {
+                var blink = part.Add<lighttogal>();
+                blink.blulight = blue;
+                blink.redight = child;
+                blue = null;
+            }
+        }
+        foreach (var child in part.Children) BlinkBeacons(child);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.Content;
+
+namespace ArmoredRun.Game.Prefabs;
+
+/// <summary>What lies on the road for the truck to drive into: coins, mines and rocket pickups, each with its behaviour.</summary>
+public static class PickupPrefabs
+{
+    /// <summary>The spinning coin's spawn template.</summary>
+    public static SceneObject Coin(World world)
+    {
+        var root = RoadCoin.Template(world);
+        root.Add<coinRoutaion>();
+        return root;
+    }
+
+    /// <summary>A mine under <paramref name="parent"/> (a segment template, or none for a live mine) at a local position on the road.</summary>
+    public static SceneObject Mine(World world, SceneObject? parent, Vector3 position)
+    {
+        var root = RoadMine.Build(world, parent, position);
+        var mine = root.Add<bomb>();
+        mine.bombe = root.FindChild(RoadMine.BodyName);
+        mine.fire = root.FindChild(RoadMine.BlastName);
+        if (mine.fire != null) EffectPrefabs.MineBlast(mine.fire);
+        return root;
+    }
+
+    /// <summary>A rocket pickup under <paramref name="parent"/> (a segment template, or none) at a local position on the road.</summary>
+    public static SceneObject RocketPickup(World world, SceneObject? parent, Vector3 position)
+    {
+        var root = Content.RocketPickup.Build(world, parent, position);
+        root.Add<rocket>();
+        return root;
+    }
+}

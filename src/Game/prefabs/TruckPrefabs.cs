@@ -1,0 +1,26 @@
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.Content;
+using ArmoredRun.Game.Content.Trucks;
+using ArmoredRun.Game.Player;
+
+namespace ArmoredRun.Game.Prefabs;
+
+/// <summary>The garage trucks of <see cref="TruckModels"/> with their wheels turning, and the celebration over a winner.</summary>
+public static class TruckPrefabs
+{
+    /// <summary>Truck index 0..5 as a live child of parent; returns the body root.</summary>
+    public static SceneObject Truck(World world, SceneObject parent, int index)
+    {
+        var body = TruckModels.Build(world, parent, index);
+        wheelRoutation.AddToWheels(body, TruckParts.AxleName);
+        return body;
+    }
+
+    /// <summary>Confetti and fireworks above the truck, playing while shown (the caller hides it until the level is won).</summary>
+    public static SceneObject Celebration(World world, SceneObject parent)
+    {
+        var root = Effects.BuildCelebration(world, parent);
+        root.Add<CelebrationBurst>();
+        return root;
+    }
+}
