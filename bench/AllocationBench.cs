@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Bench;
 
@@ -47,7 +47,7 @@ internal static class CombatBench
         double mean = 0;
         foreach (var t in times) mean += t;
         mean /= frames;
-        Console.WriteLine($"combat road, level 1 ({frames} frames after {warm} warm-up frames; truck at {host.Behaviour<Game.Player.playerControler>().speed:F0}, {(host.Behaviour<Game.Player.playerControler>().gameover ? "LOST" : "still driving")})");
+        Console.WriteLine($"combat road, level 1 ({frames} frames after {warm} warm-up frames; truck at {host.Behaviour<Game.player.playerControler>().speed:F0}, {(host.Behaviour<Game.player.playerControler>().gameover ? "LOST" : "still driving")})");
         Console.WriteLine($"  on the road (fewest-most) cars {seen.Cars}, enemy {seen.Enemies}, bullets {seen.Bullets}, fires {seen.Fires}, explosions {seen.Explosions}, coins {seen.Coins}, mines {seen.Mines}; behaviours running {seen.Behaviours}");
         Console.WriteLine($"  simulation per frame  mean {mean:F3} ms, median {sorted[frames / 2]:F3} ms, p99 {sorted[(int)(frames * 0.99)]:F3} ms, max {sorted[^1]:F3} ms (target: under 0.3 ms)");
         Console.WriteLine($"  allocated per frame   {allocated / (double)frames:F2} bytes ({allocated} bytes in all; {allocating} frames allocated; target: 0)");

@@ -4,7 +4,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Bench;
 

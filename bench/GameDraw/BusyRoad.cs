@@ -1,8 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.combat;
+using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Bench.GameDraw;
 

@@ -1,6 +1,6 @@
+using ArmoredRun.Game;
 using ArmoredRun.Bench;
 using ArmoredRun.Bench.GameDraw;
-using ArmoredRun.Game;
 using ArmoredRun.Tools.GameplayShots;
 
 // The desktop program on a gameplay run that drives itself (steering choice made, a steady 150 through traffic and mines),

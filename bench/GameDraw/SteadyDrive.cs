@@ -1,5 +1,5 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Bench.GameDraw;
 

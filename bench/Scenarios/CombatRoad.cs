@@ -1,10 +1,10 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Ui;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.ui;
 
 namespace ArmoredRun.Bench;
 

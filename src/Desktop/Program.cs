@@ -1,7 +1,7 @@
+using ArmoredRun.Engine.Core;
 using ArmoredRun.Desktop.Cli;
 using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Desktop.Running;
-using ArmoredRun.Engine.Core;
 
 namespace ArmoredRun.Desktop;
 

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Scenes;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Game;
 

@@ -1,7 +1,7 @@
-using ArmoredRun.Desktop.Input;
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Game.Controls;
-using static ArmoredRun.Game.Controls.GameActions;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Desktop.Input;
+using static ArmoredRun.Game.controls.GameActions;
 
 namespace ArmoredRun.Tests.Desktop;
 

@@ -1,7 +1,7 @@
-using ArmoredRun.Desktop;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
+using ArmoredRun.Desktop;
 
 namespace ArmoredRun.Tests.Desktop;
 

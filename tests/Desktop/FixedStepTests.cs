@@ -1,8 +1,8 @@
-using ArmoredRun.Desktop.Running;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Desktop.Running;
 using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Desktop;

@@ -1,6 +1,6 @@
-using ArmoredRun.Desktop.Rendering;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Desktop.Rendering;
 using ArmoredRun.Tests.Game;
 
 namespace ArmoredRun.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using ArmoredRun.Desktop.Rendering;
 using ArmoredRun.Engine.Rendering;
+using ArmoredRun.Desktop.Rendering;
 using ArmoredRun.Tests.Game;
 
 namespace ArmoredRun.Tests.Desktop;

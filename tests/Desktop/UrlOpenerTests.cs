@@ -1,6 +1,6 @@
-using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
+using ArmoredRun.Desktop.Platform;
 
 namespace ArmoredRun.Tests.Desktop;
 

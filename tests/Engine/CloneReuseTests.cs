@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 

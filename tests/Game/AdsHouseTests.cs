@@ -2,10 +2,11 @@ using System.Numerics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Ads.House;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.ads.house;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
@@ -161,7 +162,7 @@ public class AdsHouseTests
     public void The_video_keeps_a_sound_off_setting_after_it_closes()
     {
         using var host = Menu();
-        host.Behaviour<ArmoredRun.Game.Ui.ManMenueManager>().game_soundOF();
+        host.Behaviour<ArmoredRun.Game.ui.ManMenueManager>().game_soundOF();
         host.RunSeconds(2.1);
         AdsManager.Of(host.World).ShowVideoAds();
         host.RunSeconds(5.1);

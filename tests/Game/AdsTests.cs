@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.ads;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.prefabs;
 using ArmoredRun.Tests.Engine;
-using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.prefabs;
 using ArmoredRun.Tests.Engine;
-using ArmoredRun.Game.Prefabs;
 
 namespace ArmoredRun.Tests.Game;
 

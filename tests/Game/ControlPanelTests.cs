@@ -1,8 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.controls;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -3,8 +3,8 @@ using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -2,9 +2,9 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game;
 

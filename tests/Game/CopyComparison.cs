@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.player;
 using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Game;

@@ -1,5 +1,5 @@
 using ArmoredRun.Game;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
 namespace ArmoredRun.Tests.Game;
 

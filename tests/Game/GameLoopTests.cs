@@ -1,5 +1,5 @@
 using ArmoredRun.Engine.Hosting;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -1,5 +1,5 @@
 using ArmoredRun.Engine.Diagnostics;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
 
 namespace ArmoredRun.Tests.Game;
 

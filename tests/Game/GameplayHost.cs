@@ -2,10 +2,10 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Scenes;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.ui;
 
 namespace ArmoredRun.Tests.Game;
 

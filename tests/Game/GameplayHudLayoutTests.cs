@@ -1,6 +1,5 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Scenes;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -1,9 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.controls;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using ArmoredRun.Engine.UI;
-using Icon = ArmoredRun.Game.Icon;
+using Icon = ArmoredRun.Game.content.icons.Icon;
 
 namespace ArmoredRun.Tests.Game;
 

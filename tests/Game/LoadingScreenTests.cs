@@ -4,8 +4,9 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Scenes;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.ui;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
 namespace ArmoredRun.Tests.Game;
 

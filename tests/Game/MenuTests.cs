@@ -5,12 +5,12 @@ using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Scenes;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

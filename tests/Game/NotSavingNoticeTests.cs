@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.scenes;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -3,9 +3,9 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Road;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.world;
 using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Game;

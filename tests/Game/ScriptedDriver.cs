@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Tests.Game;
 

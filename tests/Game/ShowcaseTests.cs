@@ -1,12 +1,11 @@
 using System.Numerics;
-using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Enemies;
-using ArmoredRun.Game.Content.Traffic;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Viewing;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.content.traffic;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.viewer;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Audio;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.sound;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -142,7 +142,7 @@ public class SteadyFrameAllocationTests
         // Long enough for the shots to fill the headless host's list of unplayed one-shots to its cap.
         BytesDriving(game, 3600);
         Assert.Equal(0, BytesDriving(game, 6000).Bytes);
-        Assert.True(game.Host.Behaviour<ArmoredRun.Game.Combat.blutfire>().FireOn);
+        Assert.True(game.Host.Behaviour<ArmoredRun.Game.combat.blutfire>().FireOn);
     }
 
     [Fact]

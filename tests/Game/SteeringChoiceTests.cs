@@ -1,4 +1,4 @@
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game;
 

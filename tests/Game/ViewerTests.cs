@@ -4,8 +4,8 @@ using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Viewing;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.viewer;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

@@ -1,10 +1,9 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
 
 namespace ArmoredRun.Tests.Game;
 

@@ -1,5 +1,5 @@
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
 namespace ArmoredRun.Desktop.Input;
 

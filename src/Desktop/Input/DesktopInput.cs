@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

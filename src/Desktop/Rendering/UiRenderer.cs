@@ -1,10 +1,10 @@
 using System.Numerics;
-using ArmoredRun.Desktop.Rendering.Icons;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Desktop.Rendering.Icons;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 using GameColor = ArmoredRun.Engine.Rendering.Color;
+using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Rendering;
 

@@ -1,9 +1,9 @@
-using ArmoredRun.Desktop.Cli;
-using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Game;
+using ArmoredRun.Desktop.Cli;
+using ArmoredRun.Desktop.Platform;
 
 namespace ArmoredRun.Desktop.Running;
 

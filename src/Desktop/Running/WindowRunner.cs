@@ -1,8 +1,8 @@
+using System.Diagnostics;
+using ArmoredRun.Game.controls;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
-using ArmoredRun.Game.Controls;
-using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Ads.House;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.ads.house;
+using ArmoredRun.Game.content;
 
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>Which ad platforms a desktop run uses.</summary>
 public enum AdsMode

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>Where the banner strip sits on the screen.</summary>
 public enum BannerPos

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>The ad test panel: five buttons that each only mark their key in the store.</summary>
 public sealed class DisplayAdsScript : Behaviour

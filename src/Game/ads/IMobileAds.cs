@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>
 /// The mobile ad SDK as the game uses it: banner views, interstitials and fixed-size native ad

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>The video-ad service, always asked about its default placement.</summary>
 public interface IVideoAds

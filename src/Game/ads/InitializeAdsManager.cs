@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>
 /// Hands the scene's ad ids to the ads manager, sets the ads up (once per run) and shows the

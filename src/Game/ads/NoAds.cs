@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>The ad platform of a game run without ads: everything is accepted and nothing ever loads.</summary>
 public sealed class NoMobileAds : IMobileAds

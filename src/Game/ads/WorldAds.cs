@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Ads;
+namespace ArmoredRun.Game.ads;
 
 /// <summary>
 /// A world's advertising: the platforms chosen for it, its one ads manager once made, and whether

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// Now and then a civilian driver leans on the horn: some cars (picked from where they appeared,

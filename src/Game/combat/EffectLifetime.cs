@@ -2,9 +2,9 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// Plays a short effect made of named pieces (flames, smoke, a flash, fireballs, debris, sparks)

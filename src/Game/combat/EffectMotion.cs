@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// The motion the game's effects share, as plain functions of a clock: the golden-angle fan that

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>Contacts: hits from bullets and rockets, the destruction they lead to, and the drift every contact sets.</summary>
 public sealed partial class EnemyCar

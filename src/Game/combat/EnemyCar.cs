@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// The enemy car the truck hunts. It drives ahead of the truck at its own speed and can never be

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// The rotor sound fades with the helicopter's distance from the truck: full overhead, a distant

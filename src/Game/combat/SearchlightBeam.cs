@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// The helicopter's searchlight shines only while an enemy car's mark is there to hold it on.

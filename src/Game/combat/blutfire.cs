@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// The truck's machine gun and rocket launcher. While fire is held it fires a pair of bullets

@@ -1,10 +1,10 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// A mine lying on the road. It spins in place; the truck that drives into it blows up with it

@@ -2,9 +2,9 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// A coin on the road. It spins in place; the truck that drives through it collects it once: a

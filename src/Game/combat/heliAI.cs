@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// The helicopter over the chase: it flies along the road, catches up with the enemy car and then

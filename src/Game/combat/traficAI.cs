@@ -1,10 +1,10 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Combat;
+namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// A civilian car: drives on at a pace set by the truck's speed, disappears quietly once it is off

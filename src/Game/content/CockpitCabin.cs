@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>
 /// The inside of the cab as seen from the driver's seat, built in the cockpit camera's own space

@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>
 /// The hit and destruction effects of the fight as models, each with its sound: pieces named by

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>Colours of the fight's effects and of the civilian cars on the road.</summary>
 public static class CombatPalette

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>
 /// The names of an effect's pieces. Each kind moves its own way while the effect plays, so a

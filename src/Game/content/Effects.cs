@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>The level-completion celebration and the finish line.</summary>
 public static class Effects

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>The named colours of the game's scenery, trucks and effects.</summary>
 public static class Palette

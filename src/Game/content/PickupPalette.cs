@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>Colours of what lies on the road: coins, mines and rocket pickups.</summary>
 public static class PickupPalette

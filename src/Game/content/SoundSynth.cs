@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Audio;
+using ArmoredRun.Game.content.sound;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>
 /// Every sound of the game, synthesised at start-up. Each clip is built once on first use and

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content.Trucks;
+using ArmoredRun.Game.content.trucks;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content;
 
 /// <summary>
 /// The six garage trucks as low-poly models, in garage order (truck 1 first; truck 6, the free starter, last): origin at ground centre, facing +z, about 2.6 wide,

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Controls;
+namespace ArmoredRun.Game.controls;
 
 /// <summary>
 /// Where an action is answered. Two actions of one context must not share a key; actions of

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Input;
 
-namespace ArmoredRun.Game.Controls;
+namespace ArmoredRun.Game.controls;
 
 /// <summary>
 /// One row of the controls table: an action, its name, where it is answered, what works it, and

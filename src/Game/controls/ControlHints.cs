@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Controls;
+namespace ArmoredRun.Game.controls;
 
 /// <summary>The hint lines that name several actions' keys, written from the controls table.</summary>
 public static class ControlHints

@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using static ArmoredRun.Engine.Input.InputBinding;
 
-namespace ArmoredRun.Game.Controls;
+namespace ArmoredRun.Game.controls;
 
 /// <summary>
 /// The one place that says which keys, mouse and pad inputs work each of <see cref="GameActions"/>.

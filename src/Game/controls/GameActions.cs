@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Input;
 
-namespace ArmoredRun.Game.Controls;
+namespace ArmoredRun.Game.controls;
 
 /// <summary>
 /// The game's actions. The keys, buttons and badges of each are in <see cref="ControlsTable"/>;

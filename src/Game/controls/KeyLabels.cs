@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Input;
 
-namespace ArmoredRun.Game.Controls;
+namespace ArmoredRun.Game.controls;
 
 /// <summary>How badges and hints write a key: short enough for a button's corner ("Bksp", "Esc", "←").</summary>
 public static class KeyLabels

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Gameplay;
+namespace ArmoredRun.Game.gameplay;
 
 /// <summary>
 /// The game's rules in one table: the levels (numbered from 1) with their layout, enemies,

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
-namespace ArmoredRun.Game.Gameplay;
+namespace ArmoredRun.Game.gameplay;
 
 /// <summary>The running HUD: the back key and pause, the engine sound, the sound switch.</summary>
 public sealed partial class Gamemanager

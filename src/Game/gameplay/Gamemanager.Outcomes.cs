@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
-namespace ArmoredRun.Game.Gameplay;
+namespace ArmoredRun.Game.gameplay;
 
 /// <summary>How a run ends: enemy and civilian kills, coins, crashes, failure and completion.</summary>
 public sealed partial class Gamemanager

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Gameplay;
+namespace ArmoredRun.Game.gameplay;
 
 /// <summary>Where the player goes next: the loading screen with its ad points, next level, restart, menu.</summary>
 public sealed partial class Gamemanager

@@ -1,10 +1,10 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Gameplay;
+namespace ArmoredRun.Game.gameplay;
 
 /// <summary>
 /// Runs one level of the gameplay scene: sets up the chosen layout and truck, keeps the HUD

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Gameplay;
+namespace ArmoredRun.Game.gameplay;
 
 /// <summary>
 /// What one garage truck costs, and where its cockpit wheel sits in the gameplay manager's wheel

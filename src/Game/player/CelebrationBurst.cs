@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>
 /// Animates the celebration above the truck: confetti shot up in a fan that tumbles down again,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>
 /// Shows a short close-up of each new enemy car as it takes the road: it switches the close-up

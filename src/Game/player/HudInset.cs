@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Shows an inset view (a window drawn by a camera of its own) only while its panel is up: the driving HUD, the garage.</summary>
 public sealed class HudInset : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Tumbles a flare holder in game time: turns about its own y, then x, then z.</summary>
 public sealed class RotateFlareHolder : Behaviour

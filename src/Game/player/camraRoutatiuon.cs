@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>
 /// A camera that slides to its right at 2 units a second while it keeps looking at the first

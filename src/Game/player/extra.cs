@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Turns a piece of scenery slowly, 4 degrees a frame about its own z, paused or not.</summary>
 public sealed class extra : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Spins a fan or rotor by a fixed 50 degrees a frame about its own z, paused or not.</summary>
 public sealed class fainRoutation : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Turns a loading spinner clockwise at 60 degrees a second of game time about its own z.</summary>
 public sealed class loadingroutation : Behaviour

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Hard hits on traffic and bombs, which end the run.</summary>
 public sealed partial class playerControler

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>The speed model with the sliding chase camera, and steering by buttons or tilt.</summary>
 public sealed partial class playerControler

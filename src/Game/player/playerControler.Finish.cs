@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>The finish line ahead of the truck and the celebration of a won level.</summary>
 public sealed partial class playerControler

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>
 /// The player's truck: drives it forward along z, steers it inside the lateral band from the

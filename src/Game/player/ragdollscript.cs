@@ -2,7 +2,7 @@ using ArmoredRun.Engine.Animation;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>
 /// A figure held up by its animation until its button lets it drop: at the start every body in

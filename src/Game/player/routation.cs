@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>
 /// Tips its object over once the run is lost: 3 degrees a frame about its own z while its roll is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Player;
+namespace ArmoredRun.Game.player;
 
 /// <summary>Spins a wheel forward by a fixed 25 degrees a frame about its axle (its own x), paused or not.</summary>
 public sealed class wheelRoutation : Behaviour

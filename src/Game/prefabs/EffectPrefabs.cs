@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>
 /// The fight's effects as spawn templates that play once and remove themselves: the models of

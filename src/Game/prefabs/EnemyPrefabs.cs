@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content.Enemies;
-using ArmoredRun.Game.Content.Trucks;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.content.trucks;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>The enemy car models of <see cref="EnemyModels"/> with their light bars blinking and their wheels turning.</summary>
 public static class EnemyPrefabs

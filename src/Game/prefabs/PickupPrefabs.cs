@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content.pickups;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>What lies on the road for the truck to drive into: coins, mines and rocket pickups, each with its behaviour.</summary>
 public static class PickupPrefabs
@@ -30,7 +30,7 @@ public static class PickupPrefabs
     /// <summary>A rocket pickup under <paramref name="parent"/> (a segment template, or none) at a local position on the road.</summary>
     public static SceneObject RocketPickup(World world, SceneObject? parent, Vector3 position)
     {
-        var root = Content.RocketPickup.Build(world, parent, position);
+        var root = content.pickups.RocketPickup.Build(world, parent, position);
         root.Add<rocket>();
         return root;
     }

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content.combat;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>The truck's projectiles as spawn templates: the models of <see cref="Projectiles"/>, flown by <see cref="bullet"/>.</summary>
 public static class ProjectilePrefabs

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.pickups;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>
 /// Lays a row of bombs and a rocket pickup across a segment template. Of the three lanes a row

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>The road's segments of <see cref="RoadKit"/>, their windmills' sails turning.</summary>
 public static class RoadPrefabs
@@ -25,7 +25,7 @@ public static class RoadPrefabs
 
     private static void TurnSails(SceneObject part)
     {
-        if (part.Name == Content.Road.Props.SailsName) part.Add<extra>();
+        if (part.Name == content.road.Props.SailsName) part.Add<extra>();
         foreach (var child in part.Children) TurnSails(child);
     }
 }

@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Trucks;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.trucks;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Prefabs;
+namespace ArmoredRun.Game.prefabs;
 
 /// <summary>The garage trucks of <see cref="TruckModels"/> with their wheels turning, and the celebration over a winner.</summary>
 public static class TruckPrefabs

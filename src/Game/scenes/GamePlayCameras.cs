@@ -1,12 +1,14 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Enemies;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The gameplay cameras on the truck: the chase rig with <c>mancamer</c>, which the controller
@@ -78,7 +80,7 @@ internal sealed class GamePlayCameras
     }
 
     /// <summary>The close-up of each new enemy car, in a window of its own on the right.</summary>
-    private static Player.EnemyCloseUp EnemyCloseUp(World world)
+    private static player.EnemyCloseUp EnemyCloseUp(World world)
     {
         var o = world.Create(CloseUpName);
         var view = o.Add<Camera>();
@@ -87,7 +89,7 @@ internal sealed class GamePlayCameras
         view.FrameColor = EnemyPalette.BeaconRed;
         view.FrameWidth = 3;
         o.Add<camraRoutatiuon>();
-        var director = world.Create("enemy close-up director").Add<Player.EnemyCloseUp>();
+        var director = world.Create("enemy close-up director").Add<player.EnemyCloseUp>();
         director.closeUp = o;
         return director;
     }

@@ -2,15 +2,15 @@ using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Enemies;
-using ArmoredRun.Game.Content.Trucks;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Road;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.world;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The enemy side of the gameplay scene: the three enemy car templates with their wrecks (the

@@ -1,10 +1,10 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ui;
-using static ArmoredRun.Game.Scenes.HudTuning;
+using ArmoredRun.Game.ui;
+using static ArmoredRun.Game.scenes.tuning.HudTuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The enemy card on the driving panel, right of the status strip and left of the top banner's

@@ -1,11 +1,12 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Ui;
-using static ArmoredRun.Game.Scenes.HudTuning;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.ui;
+using static ArmoredRun.Game.scenes.tuning.HudTuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>The fire controls and the rocket bar on the driving panel.</summary>
 internal static partial class GamePlayHud

@@ -1,12 +1,14 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Ui;
-using static ArmoredRun.Game.Scenes.HudTuning;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.ui;
+using static ArmoredRun.Game.scenes.tuning.HudTuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The driving HUD of the gameplay scene: labels, pause, pedals, the turn panel of button

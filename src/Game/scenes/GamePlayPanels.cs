@@ -2,13 +2,15 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Ui;
-using static ArmoredRun.Game.Scenes.PanelTuning;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.ui;
+using static ArmoredRun.Game.scenes.tuning.PanelTuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The panels over the driving view: pause, level failed, too many civilians, level complete,

@@ -1,13 +1,13 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Road;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Road;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.world;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The gameplay scene's road: the ten level layouts the manager shows one of, and the endless-road

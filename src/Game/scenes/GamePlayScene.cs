@@ -1,9 +1,10 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.scenes.tuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The gameplay scene "GamePlay", one builder per subsystem: the game manager with the engine

@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Road;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.world;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// What the truck's controller spawns from, besides the cars others give it: the spawn points in

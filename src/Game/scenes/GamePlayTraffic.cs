@@ -3,16 +3,18 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Traffic;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Ui;
-using static ArmoredRun.Game.Scenes.TrafficTuning;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.content.traffic;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.ui;
+using static ArmoredRun.Game.scenes.tuning.TrafficTuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The civilian traffic of the gameplay scene: one template per car model and paint, for the

@@ -3,12 +3,13 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.scenes.tuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The player's truck "player": a kinematic body moved by its controller, the "Player" collider,

@@ -1,11 +1,13 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.combat;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.scenes.tuning;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The truck's gun and rocket launcher: <see cref="blutfire"/> on "player" with the chosen truck's

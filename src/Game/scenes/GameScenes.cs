@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Scenes;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>The scene list: position 0 opens first.</summary>
 public static class GameScenes

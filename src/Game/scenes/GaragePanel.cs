@@ -1,14 +1,14 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.ui;
 
-using ArmoredRun.Game.Player;
-
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The garage panel: the truck on show stands on the turntable at the left, its information

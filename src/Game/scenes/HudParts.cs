@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// What the driving HUD's builder made, handed to the builders that add to it or wire into it:

@@ -1,11 +1,11 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.ui;
 
-using ArmoredRun.Game.Player;
-
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The loading screen before a level, built the same way wherever a level is loaded (from the

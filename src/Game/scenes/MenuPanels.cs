@@ -1,10 +1,11 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The main menu's own panels: the header band, the main panel with its button column and

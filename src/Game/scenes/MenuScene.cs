@@ -1,11 +1,11 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The main menu scene "menue": the showroom with the turning truck, the ads set-up, the menu

@@ -2,13 +2,13 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Ui;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The 3D set behind the menu: a dusk showroom floor with a slowly turning platform carrying the
@@ -101,5 +101,5 @@ public static class MenuStage
 
     /// <summary>The waving mechanic beside the turntable, with the switch that drops him.</summary>
     public static ragdollscript Mechanic(World world) =>
-        Content.Mechanic.Build(world, world.Create("mechanic corner"), MechanicAt).Add<ragdollscript>();
+        content.Mechanic.Build(world, world.Create("mechanic corner"), MechanicAt).Add<ragdollscript>();
 }

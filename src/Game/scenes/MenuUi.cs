@@ -1,8 +1,10 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>The few menu pieces the general UI kit does not have: the coin chip, rating pips and word wrapping.</summary>
 public static class MenuUi

@@ -2,14 +2,17 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Content.Enemies;
-using ArmoredRun.Game.Content.Traffic;
-using ArmoredRun.Game.Viewing;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.content.pickups;
+using ArmoredRun.Game.content.traffic;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.ui;
+using ArmoredRun.Game.viewer;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The showcase "Showcase": every model of the game stands in one row on an apron, the six

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>Shows the level the player chose ("level") in a label, e.g. "Level 3 · choose your truck".</summary>
 public sealed class ChosenLevelLabel : Behaviour

@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Shows the civilian cars blown up out of those that end the run, one past the rules' allowance

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// The HUD card that helps the hunt: how far ahead the enemy car is, where it is across the road

@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Makes the garage's buy buttons answer. A purchase shows on the truck's drive button, which

@@ -1,9 +1,9 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Tells the player, on each truck's information panel, whether the truck is owned, can be bought

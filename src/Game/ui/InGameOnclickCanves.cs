@@ -1,8 +1,8 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.player;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// The on-screen driving controls: turn and pedal buttons set the truck's flags while held, the

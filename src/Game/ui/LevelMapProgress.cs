@@ -1,10 +1,10 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Marks the level to play next on the map (the highest unlocked one), lets the confirm key choose it, and

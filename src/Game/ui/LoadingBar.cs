@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.ads;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// The start-up loading screen: fills the bar over <see cref="loadingTime"/> seconds with its

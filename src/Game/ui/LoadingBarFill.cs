@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// How every loading bar fills: by its share of the loading time each frame, passing its ad points

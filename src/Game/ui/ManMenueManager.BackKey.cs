@@ -1,6 +1,6 @@
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>The back key, with two states: "at rest" (menue, not level) and "away" (level, not menue).</summary>
 public sealed partial class ManMenueManager

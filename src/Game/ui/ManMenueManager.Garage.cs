@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>The way into and out of the garage, and from it to the loading screen.</summary>
 public sealed partial class ManMenueManager

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>The level map: its position for a handed-over level, the lock covers, the stage panels and the level buttons.</summary>
 public sealed partial class ManMenueManager

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Ads;
+using ArmoredRun.Game.ads;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>The loading screen before a level: its ads as the bar fills, then the background load of "GamePlay".</summary>
 public sealed partial class ManMenueManager

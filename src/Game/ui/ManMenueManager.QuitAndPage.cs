@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>Quit with its confirmation, and the maker's page behind "More games" and "Rate us".</summary>
 public sealed partial class ManMenueManager

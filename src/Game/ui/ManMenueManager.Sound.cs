@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>The button click, and the music and sound switches (the sound switch is kept in the progress store).</summary>
 public sealed partial class ManMenueManager

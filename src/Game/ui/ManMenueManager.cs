@@ -1,10 +1,10 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ads;
-using ArmoredRun.Game.Gameplay;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.gameplay;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// The main menu on "GameManager": coin total, music and sound switches, quit with its

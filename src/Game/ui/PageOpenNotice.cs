@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// A short note on the main menu after "More games" or "Rate us": the page is opening, is open,

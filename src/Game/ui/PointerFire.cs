@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Holds the gun's fire while the pointer is held down on the open view of the road. A press

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>Shows a bar's value as a percentage ("25%") next to it.</summary>
 public sealed class SliderPercentLabel : Behaviour

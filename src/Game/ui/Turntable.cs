@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Ui;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>Turns the garage platform, and the truck standing on it, slowly about the vertical.</summary>
 public sealed class Turntable : Behaviour

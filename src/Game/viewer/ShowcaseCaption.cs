@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Viewing;
+namespace ArmoredRun.Game.viewer;
 
 /// <summary>
 /// Names the model the viewer has on show, with what kind of thing it is and its place in the

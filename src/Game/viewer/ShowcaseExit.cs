@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
-namespace ArmoredRun.Game.Viewing;
+namespace ArmoredRun.Game.viewer;
 
 /// <summary>
 /// The way out of the showcase, by the back key or its on-screen button: back to the garage it

@@ -2,9 +2,9 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
-namespace ArmoredRun.Game.Viewing;
+namespace ArmoredRun.Game.viewer;
 
 /// <summary>
 /// Shows the scene's models tagged "ObjectOfInterest" one at a time, left to right: the one on

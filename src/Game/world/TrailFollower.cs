@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Road;
+namespace ArmoredRun.Game.world;
 
 /// <summary>
 /// Keeps its object on the road's centre line a fixed distance along z from a target, after the

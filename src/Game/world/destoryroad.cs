@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 
-namespace ArmoredRun.Game.Road;
+namespace ArmoredRun.Game.world;
 
 /// <summary>Trails the truck and removes every road piece it meets.</summary>
 public sealed class destoryroad : Behaviour

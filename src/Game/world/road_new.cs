@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 
-namespace ArmoredRun.Game.Road;
+namespace ArmoredRun.Game.world;
 
 /// <summary>
 /// Travels with the truck. Each segment marker it meets is removed and orders one new segment

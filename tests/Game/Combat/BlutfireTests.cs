@@ -1,5 +1,5 @@
 using System.Numerics;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

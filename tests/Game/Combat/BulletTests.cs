@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

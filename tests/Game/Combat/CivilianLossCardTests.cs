@@ -1,5 +1,5 @@
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Ui;
+using ArmoredRun.Game.ui;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Physics;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -1,4 +1,4 @@
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -1,5 +1,5 @@
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
-using ArmoredRun.Game.Combat;
+using ArmoredRun.Game.combat;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -4,11 +4,11 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Gameplay;
-using ArmoredRun.Game.Road;
-using ArmoredRun.Game.Prefabs;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.prefabs;
+using ArmoredRun.Game.world;
 
 namespace ArmoredRun.Tests.Game.Combat;
 
@@ -30,7 +30,7 @@ public class RoadHazardTests
         }
 
         public GameplayHost Game { get; }
-        public ArmoredRun.Game.Player.playerControler Truck => Game.Truck;
+        public ArmoredRun.Game.player.playerControler Truck => Game.Truck;
         public World World => Game.World;
         public float Z => Truck.Transform.Position.Z;
 

@@ -18,7 +18,7 @@ public class TrafficAllocationTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             var car = road.Place(4.5f * (next % 3 - 1), 40, template: next % road.Truck.trafic.Length);
             road.Game.Frames(1);
-            var ai = car.Get<ArmoredRun.Game.Combat.traficAI>()!;
+            var ai = car.Get<ArmoredRun.Game.combat.traficAI>()!;
             for (int shot = 0; shot < 11; shot++) road.Shoot(ai);
             Assert.True(ai.Destroyed);
             road.Game.Frames(Cycle - 12);

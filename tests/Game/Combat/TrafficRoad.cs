@@ -2,8 +2,8 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content.Traffic;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content.traffic;
+using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -4,8 +4,8 @@ using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

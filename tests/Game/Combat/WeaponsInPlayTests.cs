@@ -2,9 +2,9 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Combat;
-using ArmoredRun.Game.Content;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.controls;
 
 namespace ArmoredRun.Tests.Game.Combat;
 

@@ -4,7 +4,7 @@ using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.player;
 using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Game.Player;

@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Animation;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Player;
+using ArmoredRun.Game.player;
 using ArmoredRun.Tests.Engine;
 
 namespace ArmoredRun.Tests.Game.Player;

@@ -1,9 +1,8 @@
 using System.Numerics;
-using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.scenes;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game.Player;

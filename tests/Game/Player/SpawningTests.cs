@@ -2,8 +2,8 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
-using ArmoredRun.Game.Player;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.player;
+using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game.Player;
 

@@ -1,10 +1,11 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
-using ArmoredRun.Game.Scenes;
+using ArmoredRun.Game.content.icons;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.ui;
 
-namespace ArmoredRun.Game.Ads.House;
+namespace ArmoredRun.Game.ads.house;
 
 /// <summary>
 /// The retained UI of the house ads on their own canvas above everything else, kept across scene

@@ -1,8 +1,8 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
-namespace ArmoredRun.Game.Ads.House;
+namespace ArmoredRun.Game.ads.house;
 
 /// <summary>
 /// Shows the house ads in the window. Ads become loaded a short while of real time after they
@@ -141,7 +141,7 @@ public sealed class HouseAdScreen : IModal
         bool done = videoLeft <= 0;
         if (c.VideoClose.Interactable == done) return;
         c.VideoClose.Interactable = done;
-        c.VideoClose.Object.Get<Engine.UI.UiImage>()!.Color = done ? Scenes.UiKit.Primary : Scenes.UiKit.Neutral;
+        c.VideoClose.Object.Get<Engine.UI.UiImage>()!.Color = done ? ui.UiKit.Primary : ui.UiKit.Neutral;
     }
 
     private void CloseVideo()

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Ads.House;
+namespace ArmoredRun.Game.ads.house;
 
 /// <summary>Shows the house banner and native card once they have loaded; lives on the ads' kept canvas.</summary>
 internal sealed class HouseAdsTicker : Behaviour

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ads.House;
+namespace ArmoredRun.Game.ads.house;
 
 /// <summary>The house side of the mobile ad SDK: the game's own banner, interstitial and native card.</summary>
 public sealed class HouseMobileAds : IMobileAds

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Ads.House;
+namespace ArmoredRun.Game.ads.house;
 
 /// <summary>The house video service: a short video card, ready again a while after each showing.</summary>
 public sealed class HouseVideoAds : IVideoAds

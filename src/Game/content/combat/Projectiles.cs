@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.combat;
 
 /// <summary>
 /// The truck's projectiles as spawn templates, and its muzzle flash. Both projectiles fly nose

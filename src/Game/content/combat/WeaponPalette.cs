@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.combat;
 
 /// <summary>Colours of the truck's projectiles and muzzle flashes.</summary>
 public static class WeaponPalette

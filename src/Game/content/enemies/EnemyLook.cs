@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>
 /// The colours one enemy model is built in. A wreck is the same model in charred colours with

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>
 /// The three enemy car models as spawn templates, and their wrecks. A car's root carries the tag

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>Colours of the enemy cars, their wrecks and the helicopter.</summary>
 public static class EnemyPalette

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
-using ArmoredRun.Game.Content.Trucks;
+using ArmoredRun.Game.content.trucks;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>
 /// Parts that mark every enemy car as hostile: riveted armour plates, spikes, a flashing warning

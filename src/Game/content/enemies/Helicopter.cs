@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>
 /// The enemy's helicopter, nose along +z: a dark gunship fuselage on skids, a tail boom with a

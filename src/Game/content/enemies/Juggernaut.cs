@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>
 /// The armoured car: a long six-wheeled wedge of dark steel with a sloped glacis, skirt plates,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Content.Enemies;
+namespace ArmoredRun.Game.content.enemies;
 
 /// <summary>
 /// The raider: a low, wide muscle car in blood red and black, its windows plated over to slits,

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game;
+namespace ArmoredRun.Game.content.icons;
 
 /// <summary>Player-control icons: pause, play, next, restart, sound and music switches, camera, eye, home, the loading spinner.</summary>
 public static partial class Icon

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game;
+namespace ArmoredRun.Game.content.icons;
 
 /// <summary>Arrows, the cross and the tick.</summary>
 public static partial class Icon

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game;
+namespace ArmoredRun.Game.content.icons;
 
 /// <summary>Icons of the game's things: coin, padlock, star, steering wheel, tilting phone, truck, bullet, cracked glass.</summary>
 public static partial class Icon

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game;
+namespace ArmoredRun.Game.content.icons;
 
 /// <summary>
 /// The game's icons, each drawn from simple parts in icon units (the box runs from -0.5 to 0.5

@@ -4,7 +4,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.pickups;
 
 /// <summary>
 /// A gold coin standing on its edge above the road, its face to the truck, so its spin flashes

@@ -4,7 +4,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.pickups;
 
 /// <summary>
 /// A land mine on the road: a squat dark casing on a yellow and black hazard ring with studs

@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.pickups;
 
 /// <summary>
 /// A rocket pickup: a red-nosed rocket standing in a glowing cyan cage on a lit pad, under a

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>A forest road in autumn: orange, red and yellow crowns among dark pines on fallen leaves.</summary>
 internal sealed class AutumnForest : Scenery

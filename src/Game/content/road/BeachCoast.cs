@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>A coast road in bright sun: sand, the sea on the right, palms, umbrellas, a lighthouse.</summary>
 internal sealed class BeachCoast : Scenery

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>The coast road at sunset: an orange sky, violet sea, dark palms, a pier and sailing boats.</summary>
 internal sealed class BeachSunset : Scenery

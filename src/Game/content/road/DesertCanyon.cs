@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>A red canyon: banded rock walls on both sides, hoodoo pillars and mesas beyond.</summary>
 internal sealed class DesertCanyon : Scenery

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>Open desert in a hazy heat: rolling dunes, saguaro cacti, scattered rocks.</summary>
 internal sealed class DesertDunes : Scenery

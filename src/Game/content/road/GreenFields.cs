@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>Green farmland under a blue sky: wheat fields, a red barn, a windmill, hay bales.</summary>
 internal sealed class GreenFields : Scenery

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>A country road under the moon: blue-lit hills, dark trees, farmhouses with warm windows.</summary>
 internal sealed class MoonlitHills : Scenery

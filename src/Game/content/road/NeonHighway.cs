@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>A highway at night: neon strips on the barriers, glowing billboards, a sign gantry, a far skyline.</summary>
 internal sealed class NeonHighway : Scenery

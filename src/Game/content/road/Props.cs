@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>
 /// Low-poly roadside props standing on the ground at (x, z) of the segment. Each costs one to

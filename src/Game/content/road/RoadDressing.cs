@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>How a theme dresses the road itself: surface, paint, kerbs, barriers, street lamps.</summary>
 internal sealed record RoadDressing(Color Asphalt, Color EdgeLine, Color LaneDash, bool GlowingPaint, Color Kerb, Color Barrier, bool StreetLamps)

@@ -1,7 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>
 /// One roadside style: the ground colour, the sky and light, and the props of each of its

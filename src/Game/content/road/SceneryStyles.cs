@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>The ten roadside styles, by scenery variant.</summary>
 internal static class SceneryStyles

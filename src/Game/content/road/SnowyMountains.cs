@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Road;
+namespace ArmoredRun.Game.content.road;
 
 /// <summary>A winter road: snow fields, snow-capped pines, frozen lakes and high peaks in a pale haze.</summary>
 internal sealed class SnowyMountains : Scenery

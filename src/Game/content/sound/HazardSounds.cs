@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>The road's own dangers: a mine going off under the truck.</summary>
 internal static class HazardSounds

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Bullets striking car bodies.</summary>
 internal static class ImpactSounds

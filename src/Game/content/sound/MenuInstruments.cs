@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>The menu tune's drum kit and synth voices; each renders one note, tail included, into a new buffer.</summary>
 internal sealed class MenuInstruments(Noise noise)

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>
 /// The main-menu tune: eight bars in C major (C G Am F C G F G) at a bright dance tempo, with

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Seeded noise and random picks, so every clip comes out the same on every run.</summary>
 internal sealed class Noise(int seed)

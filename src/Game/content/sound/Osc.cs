@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Oscillators driven by a phase counted in cycles; saw and pulse are band-limited so pitched-up clips stay clean.</summary>
 internal static class Osc

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Whole-buffer steps shared by all sounds: sizing, mixing, level and edge fades.</summary>
 internal static class Pcm

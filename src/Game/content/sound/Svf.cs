@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>
 /// State-variable filter (trapezoidal form): stays stable while its cutoff is swept per sample,

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Menu click, coin, purchase and the crowd applause.</summary>
 internal static class UiSounds

@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Truck engine, helicopter rotor, horn and the crash.</summary>
 internal static class VehicleSounds

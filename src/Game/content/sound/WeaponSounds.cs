@@ -1,6 +1,6 @@
 using ArmoredRun.Engine.Audio;
 
-namespace ArmoredRun.Game.Content;
+namespace ArmoredRun.Game.content.sound;
 
 /// <summary>Machine gun, rocket and explosion.</summary>
 internal static class WeaponSounds

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Traffic;
+namespace ArmoredRun.Game.content.traffic;
 
 /// <summary>Parts the civilian cars share: turning wheels, lights, bumpers and a glazed cabin.</summary>
 internal static class CarParts

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Traffic;
+namespace ArmoredRun.Game.content.traffic;
 
 /// <summary>A box lorry: a flat-fronted cab ahead of a tall canvas-grey cargo box on a dark chassis.</summary>
 internal static class Lorry

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Traffic;
+namespace ArmoredRun.Game.content.traffic;
 
 /// <summary>A four-door saloon: long bonnet and boot either side of a low cabin.</summary>
 internal static class Sedan

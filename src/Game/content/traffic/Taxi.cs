@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Traffic;
+namespace ArmoredRun.Game.content.traffic;
 
 /// <summary>A cab: the saloon in taxi yellow with a chequered band and a lit sign on the roof.</summary>
 internal static class Taxi

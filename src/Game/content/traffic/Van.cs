@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Traffic;
+namespace ArmoredRun.Game.content.traffic;
 
 /// <summary>A delivery van: a tall box body behind a short nose, rear doors with a seam.</summary>
 internal static class Van

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Content.Trucks;
+namespace ArmoredRun.Game.content.trucks;
 
 /// <summary>A steel-blue armoured SUV with a sloped windscreen, chrome bull bar and roof rack.</summary>
 internal static class Bulwark

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 
-namespace ArmoredRun.Game.Content.Trucks;
+namespace ArmoredRun.Game.content.trucks;
 
 /// <summary>A six-wheeled olive military truck with sloped front armour and a heavy gun.</summary>
 internal static class Goliath

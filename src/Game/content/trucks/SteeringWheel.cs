@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Trucks;
+namespace ArmoredRun.Game.content.trucks;
 
 /// <summary>
 /// A cockpit steering wheel about 0.4 across, lying in the xy plane so that turning it about its

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Trucks;
+namespace ArmoredRun.Game.content.trucks;
 
 /// <summary>A lime and purple monster truck riding high on huge tyres.</summary>
 internal static class Stomper

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Content.Trucks;
+namespace ArmoredRun.Game.content.trucks;
 
 /// <summary>Parts the six trucks share: wheels, lights and the roof gun with its muzzle point.</summary>
 internal static class TruckParts

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.UI;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>Where the gameplay cameras sit on the truck.</summary>
 public static class CameraTuning

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>The enemy cars, their mines, the road-edge mark that turns them and the helicopter.</summary>
 public static class EnemyTuning

@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>The driving HUD's margins, in canvas units.</summary>
 public static class HudTuning

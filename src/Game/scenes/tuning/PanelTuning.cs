@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>The panels over the driving view: their buttons and the loading screen's fill time.</summary>
 public static class PanelTuning

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>How much road the gameplay scene keeps alive around the truck.</summary>
 public static class RoadTuning

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ArmoredRun.Game.Content;
+using ArmoredRun.Game.content;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>Where cars and coins appear ahead of the truck, and where on the road segments a level's bombs and rocket pickups lie.</summary>
 public static class SpawnTuning
@@ -19,7 +19,7 @@ public static class SpawnTuning
     ];
 
     /// <summary>Coins kept ready: at most six are alive at once.</summary>
-    public const int CoinsReady = Player.playerControler.CoinCap + 1;
+    public const int CoinsReady = player.playerControler.CoinCap + 1;
 
     /// <summary>On levels with bombs or pickups each scenery piece comes in this many copies, each carrying its own.</summary>
     public const int HazardCopies = 2;

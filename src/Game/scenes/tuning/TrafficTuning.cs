@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>The civilian cars as the gameplay scene builds them: their start, hit point, enemy sensor, horn and how many copies stand ready.</summary>
 public static class TrafficTuning

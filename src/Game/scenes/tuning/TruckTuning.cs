@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Rendering;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>The player's truck as the gameplay scene builds it: its collider, steering feel and wheel seat.</summary>
 public static class TruckTuning

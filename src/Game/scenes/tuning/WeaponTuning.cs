@@ -1,4 +1,4 @@
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.scenes.tuning;
 
 /// <summary>The truck's weapons as the gameplay scene builds them.</summary>
 public static class WeaponTuning

@@ -3,9 +3,9 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
-using ArmoredRun.Game.Controls;
+using ArmoredRun.Game.controls;
 
-namespace ArmoredRun.Game.Scenes;
+namespace ArmoredRun.Game.ui;
 
 /// <summary>Where a UI element sits: its anchor in the parent, its centre's offset from it, and its size, in canvas units.</summary>
 public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Size)
