@@ -1,5 +1,5 @@
-using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Engine.Audio;
+using ArmoredRun.Desktop.Audio;
 using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Tests.Desktop;

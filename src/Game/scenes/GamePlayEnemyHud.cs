@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.HudTuning;
 
 namespace ArmoredRun.Game.scenes;

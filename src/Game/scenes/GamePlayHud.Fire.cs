@@ -4,6 +4,7 @@ using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.HudTuning;
 
 namespace ArmoredRun.Game.scenes;

@@ -6,6 +6,7 @@ using ArmoredRun.Game.controls;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.scenes.tuning;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.HudTuning;
 
 namespace ArmoredRun.Game.scenes;

@@ -8,6 +8,7 @@ using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.scenes.tuning;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.PanelTuning;
 
 namespace ArmoredRun.Game.scenes;

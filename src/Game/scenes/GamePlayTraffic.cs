@@ -12,6 +12,7 @@ using ArmoredRun.Game.player;
 using ArmoredRun.Game.prefabs;
 using ArmoredRun.Game.scenes.tuning;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.TrafficTuning;
 
 namespace ArmoredRun.Game.scenes;

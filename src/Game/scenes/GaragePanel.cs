@@ -7,6 +7,7 @@ using ArmoredRun.Game.controls;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.scenes;
 

@@ -6,6 +6,7 @@ using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.scenes;
 

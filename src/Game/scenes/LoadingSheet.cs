@@ -4,6 +4,7 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.scenes;
 

@@ -4,6 +4,7 @@ using ArmoredRun.Game.ads;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.scenes;
 

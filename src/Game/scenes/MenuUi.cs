@@ -2,7 +2,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content.icons;
-using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.scenes;
 

@@ -9,7 +9,7 @@ using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.content.pickups;
 using ArmoredRun.Game.content.traffic;
 using ArmoredRun.Game.prefabs;
-using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 using ArmoredRun.Game.viewer;
 
 namespace ArmoredRun.Game.scenes;

@@ -3,7 +3,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.controls;
-using ArmoredRun.Game.ui;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.ads.house;
 

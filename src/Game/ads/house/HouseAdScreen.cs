@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.ads.house;
 
@@ -141,7 +142,7 @@ public sealed class HouseAdScreen : IModal
         bool done = videoLeft <= 0;
         if (c.VideoClose.Interactable == done) return;
         c.VideoClose.Interactable = done;
-        c.VideoClose.Object.Get<Engine.UI.UiImage>()!.Color = done ? ui.UiKit.Primary : ui.UiKit.Neutral;
+        c.VideoClose.Object.Get<Engine.UI.UiImage>()!.Color = done ? UiKit.Primary : UiKit.Neutral;
     }
 
     private void CloseVideo()
