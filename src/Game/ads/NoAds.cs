@@ -3,14 +3,15 @@ namespace ArmoredRun.Game.ads;
 /// <summary>The ad platform of a game run without ads: everything is accepted and nothing ever loads.</summary>
 public sealed class NoMobileAds : IMobileAds
 {
-    public IBannerView CreateBanner(string adUnitId, BannerPos position) => Nothing.Instance;
-    public IInterstitialAd CreateInterstitial(string adUnitId) => Nothing.Instance;
-    public INativeAdView CreateNativeAdView(string adUnitId, int width, int height) => Nothing.Instance;
+    public IBannerView CreateBanner(string adUnitId, BannerPos position) => Nothing.Ad;
+    public IInterstitialAd CreateInterstitial(string adUnitId) => Nothing.Ad;
+    public INativeAdView CreateNativeAdView(string adUnitId, int width, int height) => Nothing.Ad;
     public AdRequest BuildRequest() => new();
 
     private sealed class Nothing : IBannerView, IInterstitialAd, INativeAdView
     {
-        public static readonly Nothing Instance = new();
+        /// <summary>It holds nothing, so every request shares one.</summary>
+        public static readonly Nothing Ad = new();
 
         public void Load(AdRequest request) { }
         public bool IsLoaded() => false;
