@@ -22,13 +22,17 @@ public enum TerminalCopy
 /// log, many of them every frame; a message (<see cref="Message"/>) is the program speaking to
 /// the player or developer: start-up, a warning, an error, a report. Numbers are stored
 /// unformatted and only turned into text when written out, so logging a value every frame
-/// allocates nothing. The file never grows past twice <see cref="RotateBytes"/>: when it reaches
-/// that size it becomes "NAME.1" and a new file starts. Lines are added at the file's end as it
-/// stands, so two programs sharing a log file do not overwrite each other's lines. A file that
+/// allocates nothing. The file tells the run's story rather than every frame: a line, or a group
+/// of up to <see cref="RepeatFolder.MaxPeriod"/> lines, that comes again and again in a row is
+/// written once, with how many times it came ("ready (x600)", "0.5 | 3 (x120)"), when the repeats
+/// end; messages are never folded and write out what is held before them, and closing writes out
+/// the rest. The file never grows past twice <see cref="RotateBytes"/>: when it reaches that size
+/// it becomes "NAME.1" and a new file starts. Lines are added at the file's end as it stands, so
+/// two programs sharing a log file do not overwrite each other's lines. A file that
 /// cannot be written (a full disk) is tried again every second, and the log says how many lines
 /// it missed once it works again.
 /// </summary>
-public sealed class GameLog : IDisposable
+public sealed class GameLog : IDisposable, IFoldedLines
 {
     public const int Capacity = 65536;
 
@@ -37,6 +41,7 @@ public sealed class GameLog : IDisposable
 
     private readonly LogEntry[] entries = new LogEntry[Capacity];
     private readonly char[] scratch = new char[64];
+    private readonly RepeatFolder toFile;
     private int start;
     private int count;
     private readonly TextWriter? terminalWriter;
@@ -52,6 +57,7 @@ public sealed class GameLog : IDisposable
     {
         Terminal = terminal;
         this.terminalWriter = terminalWriter;
+        toFile = new RepeatFolder(this);
     }
 
     public TerminalCopy Terminal { get; set; }
@@ -92,7 +98,7 @@ public sealed class GameLog : IDisposable
         try
         {
             fileStream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-            file = new StreamWriter(fileStream) { AutoFlush = true };
+            file = new StreamWriter(fileStream);
             return true;
         }
         catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
@@ -152,9 +158,21 @@ public sealed class GameLog : IDisposable
     private void Add(LogEntry entry)
     {
         Remember(entry);
-        if (filePath != null) ToFile(entry);
+        if (filePath != null)
+        {
+            if (!entry.IsMessage) toFile.Add(entry);
+            else
+            {
+                toFile.Flush();
+                ToFile(new ReadOnlySpan<LogEntry>(in entry), 1);
+            }
+        }
         ToTerminal(entry);
     }
+
+    void IFoldedLines.Line(in LogEntry entry) => ToFile(new ReadOnlySpan<LogEntry>(in entry), 1);
+
+    void IFoldedLines.Repeated(ReadOnlySpan<LogEntry> group, int times) => ToFile(group, times);
 
     private void Remember(in LogEntry entry)
     {
@@ -173,7 +191,12 @@ public sealed class GameLog : IDisposable
     private void ToTerminal(in LogEntry entry)
     {
         if (Terminal != TerminalCopy.Everything && !(Terminal == TerminalCopy.Messages && entry.IsMessage)) return;
-        try { Emit(terminalWriter ?? Console.Error, entry); }
+        try
+        {
+            var writer = terminalWriter ?? Console.Error;
+            entry.WriteTo(writer, scratch);
+            writer.WriteLine();
+        }
         catch (Exception e) when (IsFileFailure(e) || e is ObjectDisposedException) { }
     }
 
@@ -185,7 +208,8 @@ public sealed class GameLog : IDisposable
         ToTerminal(entry);
     }
 
-    private void ToFile(in LogEntry entry)
+    /// <summary>Writes one line of the file: an entry, or a group of entries with the times it came.</summary>
+    private void ToFile(ReadOnlySpan<LogEntry> line, int times)
     {
         if (file == null && !Reopen())
         {
@@ -197,12 +221,13 @@ public sealed class GameLog : IDisposable
             if (lostLines > 0)
             {
                 string note = "Log file " + filePath + " works again; " + lostLines.ToString(CultureInfo.InvariantCulture) + " lines could not be written to it";
-                WriteToFile(new LogEntry(note, 0, false, false, true));
+                var noteEntry = new LogEntry(note, 0, false, false, true);
+                WriteToFile(new ReadOnlySpan<LogEntry>(in noteEntry), 1);
                 lostLines = 0;
                 fileFailing = false;
                 Note(note);
             }
-            WriteToFile(entry);
+            WriteToFile(line, times);
         }
         catch (Exception e) when (IsFileFailure(e))
         {
@@ -215,11 +240,26 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    private void WriteToFile(in LogEntry entry)
+    private void WriteToFile(ReadOnlySpan<LogEntry> line, int times)
     {
         // Another program appending to the same file moves its end.
         if (fileStream!.CanSeek) fileStream.Seek(0, SeekOrigin.End);
-        Emit(file!, entry);
+        var writer = file!;
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (i > 0) writer.Write(" | ");
+            line[i].WriteTo(writer, scratch);
+        }
+        if (times > 1)
+        {
+            times.TryFormat(scratch, out int written, default, CultureInfo.InvariantCulture);
+            writer.Write(" (x");
+            writer.Write(scratch.AsSpan(0, written));
+            writer.Write(')');
+        }
+        writer.WriteLine();
+        // One write a line (up to the writer's buffer), so another program's lines land between ours.
+        writer.Flush();
         if (fileStream.CanSeek && fileStream.Position >= RotateBytes) Rotate();
     }
 
@@ -237,15 +277,6 @@ public sealed class GameLog : IDisposable
         if (!TryOpenFile(out string? problem)) throw new IOException(problem);
     }
 
-    private void Emit(TextWriter writer, in LogEntry entry)
-    {
-        if (!entry.IsNumber) { writer.WriteLine(entry.Text); return; }
-        int written;
-        if (entry.IsFloat) ((float)entry.Number).TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
-        else entry.Number.TryFormat(scratch, out written, default, CultureInfo.InvariantCulture);
-        writer.WriteLine(scratch.AsSpan(0, written));
-    }
-
     private void CloseFile()
     {
         try { file?.Dispose(); }
@@ -258,17 +289,11 @@ public sealed class GameLog : IDisposable
 
     private static bool IsFileFailure(Exception e) => e is IOException or UnauthorizedAccessException;
 
+    /// <summary>Writes out the repeats and lines held back for the file, then closes it.</summary>
     public void Dispose()
     {
+        if (filePath != null) toFile.Flush();
         CloseFile();
         filePath = null;
-    }
-
-    private readonly record struct LogEntry(string? Text, double Number, bool IsNumber, bool IsFloat, bool IsMessage)
-    {
-        public override string ToString() =>
-            !IsNumber ? Text ?? ""
-            : IsFloat ? ((float)Number).ToString(CultureInfo.InvariantCulture)
-            : Number.ToString(CultureInfo.InvariantCulture);
     }
 }
