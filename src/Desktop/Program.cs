@@ -58,6 +58,7 @@ public static class Program
             return ExitUsage;
         }
         using (session)
+        using (new StopSignals(session.Platform))
         {
             try
             {

@@ -18,10 +18,13 @@ public sealed class DesktopPlatform : IPlatform
         this.opensPages = opensPages;
     }
 
-    /// <summary>The game asked to quit; the loop ends after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    // Set by the stop signals' thread too.
+    private volatile bool quitRequested;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>The game asked to quit; the loop ends after the current frame.</summary>
+    public bool QuitRequested => quitRequested;
+
+    public void Quit() => quitRequested = true;
 
     public UrlOpening OpenUrl(string url)
     {
