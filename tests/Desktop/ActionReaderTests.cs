@@ -180,9 +180,9 @@ public class ActionReaderTests
     [InlineData(KeyCode.A, -0.5f)]
     [InlineData(KeyCode.Left, -0.5f)]
     [InlineData(KeyCode.W, 0f)]
-    public void The_steering_keys_ramp_the_tilt_half_way_in_a_sixth_of_a_second(KeyCode key, float after)
+    public void The_steering_keys_swerve_the_tilt_half_way_in_a_tenth_of_a_second(KeyCode key, float after)
     {
-        var tilts = Tilts(ControlsTable.Defaults(), new FakeDevices().Press(key), 10);
+        var tilts = Tilts(ControlsTable.Defaults(), new FakeDevices().Press(key), 6);
         Assert.Equal(after, tilts[^1], 4);
     }
 
@@ -191,8 +191,8 @@ public class ActionReaderTests
     {
         var table = ControlsTable.Defaults();
         table.Replace(SteerRight, InputBinding.Keyboard(KeyCode.L));
-        Assert.Equal(0.5f, Tilts(table, new FakeDevices().Press(KeyCode.L), 10)[^1], 4);
-        Assert.Equal(0f, Tilts(table, new FakeDevices().Press(KeyCode.D), 10)[^1], 4);
+        Assert.Equal(0.5f, Tilts(table, new FakeDevices().Press(KeyCode.L), 6)[^1], 4);
+        Assert.Equal(0f, Tilts(table, new FakeDevices().Press(KeyCode.D), 6)[^1], 4);
     }
 
     [Theory]
@@ -203,7 +203,7 @@ public class ActionReaderTests
     {
         var devices = new FakeDevices { PadPresent = pad }.Press(KeyCode.D);
         devices.Axes[(int)PadAxis.LeftX] = stick;
-        Assert.Equal(tilt, Tilts(ControlsTable.Defaults(), devices, 10)[^1], 3);
+        Assert.Equal(tilt, Tilts(ControlsTable.Defaults(), devices, 6)[^1], 3);
     }
 
     [Fact]

@@ -8,49 +8,57 @@ public sealed class TiltRampTests
     private static List<float> Run(float frameTime, float start, params (int Direction, float Seconds)[] steps)
     {
         var values = new List<float>();
-        float tilt = start;
+        var ramp = new TiltRamp(start);
         foreach (var (direction, seconds) in steps)
         {
             int frames = (int)MathF.Round(seconds / frameTime);
-            for (int i = 0; i < frames; i++)
-            {
-                tilt = TiltRamp.Step(tilt, direction, frameTime);
-                values.Add(tilt);
-            }
+            for (int i = 0; i < frames; i++) values.Add(ramp.Step(direction, frameTime));
         }
         return values;
     }
 
     [Fact]
-    public void Holding_right_leans_to_one_in_a_third_of_a_second_and_stays_there()
+    public void Holding_right_swerves_to_a_half_in_a_tenth_of_a_second_then_settles_to_the_cruise()
     {
-        var values = Run(1f / 60, 0, (1, 0.5f));
-        Assert.Equal(0.5f, values[9], 4);
-        Assert.True(values[18] < 1);
-        Assert.Equal(1f, values[19], 4);
-        Assert.All(values.Skip(20), v => Assert.Equal(1f, v));
-        for (int i = 1; i < values.Count; i++) Assert.True(values[i] >= values[i - 1]);
+        var values = Run(1f / 60, 0, (1, 1f));
+        Assert.Equal(0.5f, values[5], 4);
+        for (int i = 1; i <= 5; i++) Assert.True(values[i] > values[i - 1]);
+        // 0.3 down at 1.2 a second: a quarter of a second after the swerve.
+        Assert.True(values[19] > 0.2f);
+        Assert.Equal(0.2f, values[20], 4);
+        Assert.All(values.Skip(21), v => Assert.Equal(0.2f, v));
+        for (int i = 6; i < values.Count; i++) Assert.True(values[i] <= values[i - 1]);
     }
 
     [Fact]
-    public void Released_it_comes_back_to_level_in_a_quarter_of_a_second_without_overshooting()
+    public void Released_it_comes_back_to_level_in_two_fifths_of_a_second_without_overshooting()
     {
-        var values = Run(1f / 60, -1, (0, 0.5f));
-        Assert.True(values[13] < 0);
-        Assert.Equal(0f, values[14], 4);
-        Assert.All(values.Skip(15), v => Assert.Equal(0f, v));
+        var values = Run(1f / 60, -1, (0, 0.6f));
+        Assert.True(values[22] < 0);
+        Assert.Equal(0f, values[23], 4);
+        Assert.All(values.Skip(24), v => Assert.Equal(0f, v));
         Assert.All(values, v => Assert.True(v <= 0));
     }
 
     [Fact]
-    public void Turning_back_returns_at_the_faster_rate_then_leans_the_other_way()
+    public void Turning_back_returns_to_level_then_swerves_the_other_way()
     {
-        // From full right: 0.25 s back to level at 4/s, then 1/3 s out to -1 at 3/s.
+        // From full right: 0.4 s back to level at 2.5/s, 0.1 s out to -0.5 at 5/s, then a quarter of a second to the cruise.
         var values = Run(1f / 60, 1, (-1, 1f));
-        Assert.Equal(0f, values[14], 4);
-        Assert.Equal(-0.5f, values[24], 4);
-        Assert.Equal(-1f, values[34], 4);
-        Assert.Equal(-1f, values[^1]);
+        Assert.Equal(0f, values[23], 4);
+        Assert.Equal(-0.5f, values[29], 4);
+        Assert.Equal(-0.2f, values[44], 4);
+        Assert.Equal(-0.2f, values[^1]);
+    }
+
+    [Fact]
+    public void Each_press_swerves_again_even_before_the_last_one_has_come_back_to_level()
+    {
+        var values = Run(1f / 60, 0, (1, 0.1f), (0, 0.05f), (1, 0.1f));
+        Assert.Equal(0.5f, values[5], 4);
+        Assert.Equal(0.375f, values[8], 4);
+        // Up 0.125 to the swerve in 0.025 s, then 0.075 s settling (settling on from 0.375 would give 0.285).
+        Assert.Equal(0.41f, values[^1], 4);
     }
 
     [Theory]
@@ -67,8 +75,9 @@ public sealed class TiltRampTests
     [Fact]
     public void A_zero_or_negative_frame_leaves_the_tilt_alone()
     {
-        Assert.Equal(0.4f, TiltRamp.Step(0.4f, 1, 0));
-        Assert.Equal(0.4f, TiltRamp.Step(0.4f, -1, -1));
+        var ramp = new TiltRamp(0.4f);
+        Assert.Equal(0.4f, ramp.Step(1, 0));
+        Assert.Equal(0.4f, ramp.Step(-1, -1));
     }
 
     [Theory]

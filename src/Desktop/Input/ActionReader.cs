@@ -14,7 +14,7 @@ public sealed class ActionReader
 {
     private readonly bool[] wentDown = new bool[GameActions.Count];
     private readonly bool[] chordHeld = new bool[(int)KeyCode.Count];
-    private float tilt;
+    private readonly TiltRamp tilt = new();
 
     /// <summary>The action went down in the last reading (for what the desktop answers itself, once per press).</summary>
     public bool WentDown(ActionId action) => wentDown[action.Value];
@@ -33,7 +33,7 @@ public sealed class ActionReader
             input.Set(entry.Id, held, went);
             wentDown[entry.Id.Value] = went;
         }
-        input.TiltX = tilt = NextTilt(table, devices, seconds);
+        input.TiltX = NextTilt(table, devices, seconds);
     }
 
     /// <summary>Notes the keys of every chord whose modifiers are held now.</summary>
@@ -76,9 +76,13 @@ public sealed class ActionReader
     private float NextTilt(ControlsTable table, IInputDevices devices, float seconds)
     {
         float stick = devices.PadPresent ? TiltRamp.Stick(devices.PadAxisValue(table.TiltStick)) : 0;
-        if (stick != 0) return stick;
+        if (stick != 0)
+        {
+            tilt.Follow(stick);
+            return stick;
+        }
         int direction = (KeysHeld(table, GameActions.SteerRight, devices) ? 1 : 0) - (KeysHeld(table, GameActions.SteerLeft, devices) ? 1 : 0);
-        return TiltRamp.Step(tilt, direction, seconds);
+        return tilt.Step(direction, seconds);
     }
 
     private bool KeysHeld(ControlsTable table, ActionId action, IInputDevices devices)

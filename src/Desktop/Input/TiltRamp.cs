@@ -1,35 +1,79 @@
 namespace ArmoredRun.Desktop.Input;
 
 /// <summary>
-/// Tilt x from the keyboard or a gamepad stick. Held Left/Right keys lean it smoothly towards -1/1;
-/// released (or turning back) it returns towards 0 a little faster, as a phone tilted back would.
-/// A stick beyond its dead zone sets the tilt directly.
+/// Tilt x from the keyboard or a gamepad stick. The truck slides sideways at 50 x tilt a second,
+/// so what a key does is the area under its tilt. A press first swerves the "phone" out to
+/// <see cref="Swerve"/> in a tenth of a second, as a player leans into a lane change; held on, it
+/// eases back to <see cref="Cruise"/>, a steady sweep across the road; released (or turning back)
+/// it returns to level. So a tap of 0.15 s moves about one lane, a second's hold crosses the road
+/// without racing into the barrier, and a release stops the truck within a few frames.
+/// A stick beyond its dead zone sets the tilt directly. Allocates nothing.
 /// </summary>
-public static class TiltRamp
+public sealed class TiltRamp(float start = 0)
 {
-    /// <summary>Units per second while leaning away from level.</summary>
-    public const float LeanRate = 3f;
+    /// <summary>Units per second while leaning out to the swerve.</summary>
+    public const float LeanRate = 5f;
+
+    /// <summary>The lean a press first reaches: the truck's lane change.</summary>
+    public const float Swerve = 0.5f;
+
+    /// <summary>Units per second from the swerve down to the cruise while the key stays held.</summary>
+    public const float SettleRate = 1.2f;
+
+    /// <summary>The lean a held key keeps: 10 units a second sideways.</summary>
+    public const float Cruise = 0.2f;
 
     /// <summary>Units per second while coming back towards level.</summary>
-    public const float ReturnRate = 4f;
+    public const float ReturnRate = 2.5f;
 
     public const float StickDeadZone = 0.15f;
 
-    /// <summary>The next tilt after <paramref name="seconds"/> with <paramref name="direction"/> held (-1 left, 0 none, 1 right).</summary>
-    public static float Step(float current, int direction, float seconds)
+    private int heldDirection;
+    private bool swerved;
+
+    public float Value { get; private set; } = start;
+
+    /// <summary>The tilt after <paramref name="seconds"/> with <paramref name="direction"/> held (-1 left, 0 none, 1 right).</summary>
+    public float Step(int direction, float seconds)
     {
-        if (seconds <= 0) return current;
-        float target = Math.Sign(direction);
+        if (seconds <= 0) return Value;
+        int target = Math.Sign(direction);
+        if (target != heldDirection)
+        {
+            heldDirection = target;
+            swerved = false;
+        }
+        float current = Value;
         // Any part of the way that lies on the other side of level from the target is a return.
         if (current != 0 && MathF.Sign(current) != target)
         {
             float back = ReturnRate * seconds;
-            if (MathF.Abs(current) > back) return current - MathF.Sign(current) * back;
+            if (MathF.Abs(current) > back) return Value = current - MathF.Sign(current) * back;
             seconds -= MathF.Abs(current) / ReturnRate;
             current = 0;
-            if (target == 0) return 0;
         }
-        return Math.Clamp(current + target * LeanRate * seconds, -1f, 1f);
+        if (target == 0) return Value = 0;
+        float lean = MathF.Abs(current);
+        if (!swerved)
+        {
+            if (lean < Swerve)
+            {
+                float rise = (Swerve - lean) / LeanRate;
+                if (seconds < rise) return Value = target * (lean + LeanRate * seconds);
+                seconds -= rise;
+                lean = Swerve;
+            }
+            swerved = true;
+        }
+        return Value = target * MathF.Max(Cruise, lean - SettleRate * seconds);
+    }
+
+    /// <summary>The stick has set the tilt: the keys go on from there, as a new press.</summary>
+    public void Follow(float tilt)
+    {
+        Value = tilt;
+        heldDirection = 0;
+        swerved = false;
     }
 
     /// <summary>A stick reading with the dead zone cut out and the rest stretched back to -1..1; 0 inside the dead zone.</summary>
