@@ -72,7 +72,7 @@ internal static class MenuTune
             var tone = Note(notes, (3, pitch, length), () => MenuInstruments.Lead(length, pitch));
             Lay(lead, (m[0] * StepsPerBar + m[1] * 2) * Step, tone, 0.15f);
         }
-        return Pcm.Loop("MenuMusic", Mix(drums, tonal, lead), 0.6f);
+        return Pcm.Loop("MenuMusic", Mix(drums, tonal, lead), 0.88f);
     }
 
     // Bass and chords duck briefly under every kick, which gives the loop its pump.
@@ -86,6 +86,9 @@ internal static class MenuTune
         AddEcho(mix, lead, 3 * Step, 0.35f);
         Pcm.ScaleTo(mix, 1f);
         Pcm.Saturate(mix, 1.6f);
+        // Half the peak off the kicks' attacks, so the tune plays about as loud as the road does.
+        Pcm.ScaleTo(mix, 1f);
+        PeakLimiter.Limit(mix, 0.5f, 0.002, 0.08);
         return mix;
     }
 

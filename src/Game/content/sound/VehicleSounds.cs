@@ -52,7 +52,8 @@ internal static class VehicleSounds
         }
         new Svf(2200, 0.6).LowPassLoop(s);
         Pcm.Saturate(s, 1.4f);
-        return Pcm.Loop("EngineLoop", s, 0.7f);
+        // A little under the menu tune's level, so leaving the menu for the road is no jump in loudness.
+        return Pcm.Loop("EngineLoop", s, 0.6f);
     }
 
     /// <summary>
