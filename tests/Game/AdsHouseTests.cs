@@ -93,7 +93,7 @@ public class AdsHouseTests
     }
 
     [Fact]
-    public void A_video_counts_five_real_seconds_down_before_it_can_be_closed_and_holds_the_game_audio_meanwhile()
+    public void A_video_counts_one_real_second_down_before_it_can_be_closed_and_holds_the_game_audio_meanwhile()
     {
         using var host = Menu();
         host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
@@ -101,20 +101,138 @@ public class AdsHouseTests
         Assert.NotNull(host.Find("HouseVideo"));
         Assert.True(host.World.Audio.Paused);
         var label = host.Get("HouseVideoClose").FindChild("text")!.Get<UiText>()!;
-        Assert.Equal("Close in 5", label.Text);
+        Assert.Equal("Close in 1", label.Text);
 
-        host.RunSeconds(2);
-        Assert.Equal("Close in 3", label.Text);
+        host.RunSeconds(0.5);
+        Assert.Equal("Close in 1", label.Text);
         TapKey(host, KeyCode.Escape);
         Tap(host, "HouseVideoClose");
         Assert.NotNull(host.World.Modal);
 
-        host.RunSeconds(3.1);
+        host.RunSeconds(0.55);
         Assert.Equal("Close", label.Text);
         TapKey(host, KeyCode.Enter);
         Assert.Null(host.World.Modal);
         Assert.False(host.World.Audio.Paused);
     }
+
+    public static TheoryData<string> CloseWays() => new() { "Escape", "Enter", "Space", "click" };
+
+    [Theory]
+    [MemberData(nameof(CloseWays))]
+    public void A_video_closes_one_second_in_and_not_before(string way)
+    {
+        using var host = Menu();
+        host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
+        AdsManager.Of(host.World).ShowVideoAds();
+
+        host.RunSeconds(0.95);
+        CloseBy(host, way);
+        Assert.NotNull(host.Find("HouseVideo"));
+
+        host.RunSeconds(0.1);
+        CloseBy(host, way);
+        Assert.Null(host.Find("HouseVideo"));
+        Assert.Null(host.World.Modal);
+        // The key went to the ad alone: the menu behind it neither asked to quit nor opened the level map.
+        Assert.Null(host.Find("btn_quit"));
+        Assert.NotNull(host.Find("play"));
+    }
+
+    private static void CloseBy(HeadlessHost host, string way)
+    {
+        if (way == "click") Tap(host, "HouseVideoClose");
+        else TapKey(host, Enum.Parse<KeyCode>(way));
+    }
+
+    [Fact]
+    public void The_same_card_is_skipped_as_not_loaded_for_a_minute_of_real_time_after_it_was_shown()
+    {
+        using var host = Menu();
+        host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
+        var ads = AdsManager.Of(host.World);
+        ads.ShowVideoAds();
+        var screen = Assert.IsType<HouseAdScreen>(host.World.Modal);
+        double shown = screen.Now;
+        host.RunSeconds(HouseAdScreen.VideoCloseSeconds + 0.05);
+        TapKey(host, KeyCode.Escape);
+        // The pause panel: game time stands still, the minute runs on in real time.
+        host.TimeScale = 0;
+
+        RunUntil(host, screen, shown + HouseAdScreen.VideoCloseSeconds + HouseAdScreen.RestSeconds + 1);
+        ads.ShowVideoAds();
+        // The video is not ready, so the request falls back to the interstitial, another card.
+        Assert.Null(host.Find("HouseVideo"));
+        Assert.NotNull(host.Find("HouseInterstitial"));
+        TapKey(host, KeyCode.Escape);
+
+        RunUntil(host, screen, shown + HouseAdScreen.RepeatSeconds - 0.5);
+        ads.ShowVideoAds();
+        ads.ShowInterstitial();
+        Assert.Null(host.World.Modal);
+
+        RunUntil(host, screen, shown + HouseAdScreen.RepeatSeconds + 0.1);
+        ads.ShowVideoAds();
+        Assert.NotNull(host.Find("HouseVideo"));
+    }
+
+    [Fact]
+    public void The_minute_counts_the_real_time_an_ad_stays_up_although_the_world_stands_still()
+    {
+        using var host = Menu();
+        host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
+        var ads = AdsManager.Of(host.World);
+        ads.ShowVideoAds();
+        double worldTime = host.World.Time.UnscaledTime;
+        host.RunSeconds(40);
+        TapKey(host, KeyCode.Space);
+        host.RunSeconds(HouseAdScreen.RestSeconds + 1);
+        Assert.True(host.World.Time.UnscaledTime - worldTime < HouseAdScreen.RepeatSeconds);
+
+        ads.ShowVideoAds();
+        Assert.NotNull(host.Find("HouseVideo"));
+    }
+
+    [Fact]
+    public void Restarting_over_and_over_shows_each_card_at_most_once_a_minute_at_the_games_own_ad_points()
+    {
+        using var host = Menu();
+        host.Store.Write("level", 1);
+        host.Store.Write("truckSelected", 6);
+        host.Load("GamePlay");
+        var shows = new List<(string Card, double At)>();
+        double start = host.World.Time.UnscaledTime;
+        while (host.World.Time.UnscaledTime - start < 200)
+        {
+            RunClosingAds(host, 15, shows);
+            host.Behaviour<ArmoredRun.Game.gameplay.Gamemanager>().Restart();
+            RunClosingAds(host, 4, shows);
+        }
+
+        Assert.True(shows.Count >= 4, shows.Count + " ads in 200 s of restarts");
+        Assert.Contains(shows, s => s.Card == "HouseVideo");
+        Assert.Contains(shows, s => s.Card == "HouseInterstitial");
+        for (int i = 0; i < shows.Count; i++)
+            for (int j = i + 1; j < shows.Count; j++)
+                if (shows[i].Card == shows[j].Card)
+                    Assert.True(shows[j].At - shows[i].At >= HouseAdScreen.RepeatSeconds, $"{shows[i].Card} at {shows[i].At:0.0} s and again at {shows[j].At:0.0} s");
+    }
+
+    /// <summary>Runs the world for <paramref name="seconds"/> of its own frames; each card that comes up is noted and closed a second later.</summary>
+    private static void RunClosingAds(HeadlessHost host, double seconds, List<(string Card, double At)> shows)
+    {
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            host.Step();
+            if (host.World.Modal is not HouseAdScreen { IsActive: true } screen) continue;
+            shows.Add((host.Find("HouseVideo") != null ? "HouseVideo" : "HouseInterstitial", screen.Now));
+            host.RunSeconds(HouseAdScreen.VideoCloseSeconds + 0.05);
+            TapKey(host, KeyCode.Escape);
+            Assert.False(screen.IsActive, "the card closes a second after it came up");
+        }
+    }
+
+    private static void RunUntil(HeadlessHost host, HouseAdScreen screen, double now) => host.RunSeconds(now - screen.Now);
 
     [Fact]
     public void A_video_after_pause_and_menu_covers_the_menu_completely()

@@ -26,13 +26,14 @@ public static class CockpitCabin
         var trim = paint.Scale(0.55f);
         Prims.Box(cabin, BonnetName, paint, new Vector3(0, -0.6f, 2.1f), new Vector3(2.3f, 0.3f, 2.4f), new Vector3(-4, 0, 0));
         Prims.Box(cabin, BonnetName + "_ridge", trim, new Vector3(0, -0.45f, 2.0f), new Vector3(0.4f, 0.04f, 2.0f), new Vector3(-4, 0, 0));
-        Prims.Box(cabin, "dashboard", Palette.Dashboard, new Vector3(0, -0.5f, 0.75f), new Vector3(3.2f, 0.5f, 0.3f));
-        Prims.Box(cabin, "dash_top", Palette.DashboardTop, new Vector3(0, -0.25f, 0.76f), new Vector3(3.2f, 0.02f, 0.32f));
-        Prims.Box(cabin, "binnacle", Palette.DashboardTop, new Vector3(0, -0.225f, 0.7f), new Vector3(0.5f, 0.05f, 0.14f));
-        foreach (float x in (ReadOnlySpan<float>)[-0.24f, 0.24f])
+        Prims.Box(cabin, "dashboard", Palette.Dashboard, new Vector3(0, -0.45f, 0.75f), new Vector3(3.2f, 0.5f, 0.3f));
+        Prims.Box(cabin, "dash_top", Palette.DashboardTop, new Vector3(0, -0.2f, 0.76f), new Vector3(3.2f, 0.02f, 0.32f));
+        Prims.Box(cabin, "binnacle", Palette.DashboardTop, new Vector3(0, -0.175f, 0.7f), new Vector3(0.5f, 0.05f, 0.14f));
+        // The gauges sit high on the dashboard either side of the wheel, clear of the banner's strip along the bottom of the window.
+        foreach (float x in (ReadOnlySpan<float>)[-0.17f, 0.17f])
         {
-            Prims.Add(cabin, "gauge", Shape.Cylinder, Palette.GaugeRim, new Vector3(x, -0.29f, NearestZ), new Vector3(0.075f, 0.01f, 0.075f), new Vector3(90, 0, 0));
-            Prims.Add(cabin, "gauge_face", Shape.Cylinder, Palette.GaugeFace, new Vector3(x, -0.29f, NearestZ - 0.006f), new Vector3(0.06f, 0.005f, 0.06f), new Vector3(90, 0, 0), emissive: true);
+            Prims.Add(cabin, "gauge", Shape.Cylinder, Palette.GaugeRim, new Vector3(x, -0.24f, NearestZ), new Vector3(0.064f, 0.01f, 0.064f), new Vector3(90, 0, 0));
+            Prims.Add(cabin, "gauge_face", Shape.Cylinder, Palette.GaugeFace, new Vector3(x, -0.24f, NearestZ - 0.006f), new Vector3(0.052f, 0.005f, 0.052f), new Vector3(90, 0, 0), emissive: true);
         }
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {

@@ -155,7 +155,7 @@ public static class GaragePanel
         select.Object.SetActive(!truckRules.ForSale);
     }
 
-    /// <summary>The button that lets the waving mechanic drop in a heap, beside the showcase's.</summary>
+    /// <summary>The button that lets the waving mechanic drop in a heap, above the showcase's: beside it, the banner's strip would cover it.</summary>
     public static void RagdollButton(SceneObject garage, ragdollscript mechanic) =>
-        UiKit.Button(garage, "ragdoll", UiPlace.BottomLeft(24 + ShowcaseWidth + 12, 24, 270, 64), new ButtonLook("Drop the mechanic", Icon.ArrowDown, UiKit.Neutral) { FontSize = 20, Align = TextAlign.Left }).OnClick = mechanic.btnclick;
+        UiKit.Button(garage, "ragdoll", UiPlace.BottomLeft(24, 24 + 64 + 12, 270, 64), new ButtonLook("Drop the mechanic", Icon.ArrowDown, UiKit.Neutral) { FontSize = 20, Align = TextAlign.Left }).OnClick = mechanic.btnclick;
 }

@@ -74,7 +74,8 @@ public static class LevelMap
         for (int k = 2; k <= levels; k++) LockCover(k <= 10 ? strip : longHaul, k, menu);
 
         UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
-        UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
+        // Beside the way back, as the garage's title: the top-right corner is the top banner's.
+        UiKit.Label(map, "title", "Choose a level", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 22, 500, 60), 44, TextAlign.Left);
         // Two centred lines above the banner's strip: at their smallest legible size they still fit a narrow window.
         progress.label = SmallPrint(map, "levels open", "", UiPlace.BottomCenter(FooterBottom + FooterLine, 1200, FooterLine));
         SmallPrint(map, "scroll hint", ControlHints.MapScroll(ControlsTable.Of(map.World)), UiPlace.BottomCenter(FooterBottom, 1200, FooterLine));

@@ -113,7 +113,8 @@ public static class MenuPanels
     {
         var panel = UiKit.Fill(garage, "play_panal");
         var badge = panel.Add<ChosenLevelLabel>();
-        badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 24, 600, 60), 38, TextAlign.Left);
+        // Ends short of the top-right corner, the top banner's, even for "Level 15".
+        badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 24, 500, 60), 34, TextAlign.Left);
         badge.suffix = " · choose your truck";
         panel.SetActive(false);
         return panel;

@@ -46,18 +46,19 @@ public static class StartUpScene
         camera.Transform.LookAt(Target);
 
         var canvas = UiKit.Canvas(world, "StartUpCanvas");
-        UiKit.Label(canvas, "game title", "ARMORED RUN", UiPlace.At(0.5f, 0, 1000, 120, 0, 110), 104, TextAlign.Center, UiKit.Accent);
-        UiKit.Label(canvas, "tagline", "Arcade highway combat", UiPlace.At(0.5f, 0, 1000, 40, 0, 190), 30);
-        var shade = UiKit.Element(canvas, "bar shade", UiPlace.At(0.5f, 1, 4000, 140, 0, -70));
+        // The title keeps below the top banner's corner and the bar above the bottom banner's strip.
+        UiKit.Label(canvas, "game title", "ARMORED RUN", UiPlace.At(0.5f, 0, 1000, 120, 0, 128), 104, TextAlign.Center, UiKit.Accent);
+        UiKit.Label(canvas, "tagline", "Arcade highway combat", UiPlace.At(0.5f, 0, 1000, 40, 0, 208), 30);
+        var shade = UiKit.Element(canvas, "bar shade", UiPlace.At(0.5f, 1, 4000, 160, 0, -80));
         var image = shade.Add<UiImage>();
         image.Color = Color.Hex(0x0A0F16, 170);
         image.Shape = ImageShape.Rect;
 
         var loader = world.Create("LoadingBar").Add<LoadingBar>();
         loader.loadingTime = LoadingSeconds;
-        loader.loadingBar = UiKit.Slider(canvas, "loading bar", UiPlace.At(0.5f, 1, 760, 26, -30, -62), UiKit.Accent);
-        loader.percent = UiKit.Label(canvas, "percent", "0%", UiPlace.At(0.5f, 1, 100, 40, 405, -62), 28, TextAlign.Left);
-        UiKit.Label(canvas, "loading", "Loading…", UiPlace.At(0.5f, 1, 760, 30, -30, -100), 22, TextAlign.Left, UiKit.Caption);
-        LoadingSheet.Spinner(canvas, UiPlace.At(0.5f, 1, 30, 30, -440, -100));
+        loader.loadingBar = UiKit.Slider(canvas, "loading bar", UiPlace.At(0.5f, 1, 760, 26, -30, -84), UiKit.Accent);
+        loader.percent = UiKit.Label(canvas, "percent", "0%", UiPlace.At(0.5f, 1, 100, 40, 405, -84), 28, TextAlign.Left);
+        UiKit.Label(canvas, "loading", "Loading…", UiPlace.At(0.5f, 1, 760, 30, -30, -122), 22, TextAlign.Left, UiKit.Caption);
+        LoadingSheet.Spinner(canvas, UiPlace.At(0.5f, 1, 30, 30, -440, -122));
     }
 }

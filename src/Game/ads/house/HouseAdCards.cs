@@ -133,7 +133,7 @@ internal sealed class HouseAdCards
         UiKit.Label(screen, "headline", "The road never ends", UiPlace.Center(0, 150, 800, 56), 44);
         progress = UiKit.Slider(screen, "progress", UiPlace.At(0.5f, 1, 960 - 36, 6, 0, -18), UiKit.Accent);
         UiKit.Label(screen, "clock", "", UiPlace.BottomLeft(22, 30, 200, 28), 18, TextAlign.Left, UiKit.Caption);
-        close = UiKit.Button(sheet, "HouseVideoClose", UiPlace.TopRight(24, 20, 230, 60), new ButtonLook("Close in 5", Icon.None, UiKit.Neutral, GameActions.CloseAd) { FontSize = 24 });
+        close = UiKit.Button(sheet, "HouseVideoClose", UiPlace.TopRight(24, 20, 230, 60), new ButtonLook("Close in 1", Icon.None, UiKit.Neutral, GameActions.CloseAd) { FontSize = 24 });
         closeText = close.Object.FindChild("text")!.Get<UiText>()!;
         sheet.SetActive(false);
         return sheet;

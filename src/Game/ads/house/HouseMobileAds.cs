@@ -70,7 +70,7 @@ public sealed class HouseNative : HouseOverlay, INativeAdView
     internal HouseNative(HouseAdScreen screen) : base(screen) { }
 }
 
-/// <summary>One interstitial card: shown at most once, then the game asks for a new one.</summary>
+/// <summary>One interstitial card: shown at most once, then the game asks for a new one (not loaded within a minute of the last showing).</summary>
 public sealed class HouseInterstitial : HouseAd, IInterstitialAd
 {
     private bool shown;
@@ -79,7 +79,7 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
 
     private protected override double LoadSeconds => HouseAdScreen.InterstitialLoadSeconds;
 
-    public bool IsLoaded() => !shown && Screen.CanPresent && HasLoaded(Screen.Now);
+    public bool IsLoaded() => !shown && Screen.CanPresent(HouseAdScreen.Card.Interstitial) && HasLoaded(Screen.Now);
 
     public void Show()
     {

@@ -1,6 +1,6 @@
 namespace ArmoredRun.Game.ads.house;
 
-/// <summary>The house video service: a short video card, ready again a while after each showing.</summary>
+/// <summary>The house video service: a short video card, ready again a while after each showing (and not within a minute of it).</summary>
 public sealed class HouseVideoAds : IVideoAds
 {
     private readonly HouseAdScreen screen;
@@ -17,7 +17,7 @@ public sealed class HouseVideoAds : IVideoAds
         readyAt = screen.Now + HouseAdScreen.VideoLoadSeconds;
     }
 
-    public bool IsReady() => IsInitialized && screen.CanPresent && screen.Now >= readyAt;
+    public bool IsReady() => IsInitialized && screen.CanPresent(HouseAdScreen.Card.Video) && screen.Now >= readyAt;
 
     /// <summary>Shows nothing when no video is ready.</summary>
     public void Show()
