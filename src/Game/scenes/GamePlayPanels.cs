@@ -43,6 +43,7 @@ internal static class GamePlayPanels
         var loading = LoadingSheet.Build(canvas, "loading_img");
         manager.loading_img = loading.Sheet;
         manager.loadingBar = loading.Bar;
+        manager.loadingLevel = loading.Level;
     }
 
     private readonly record struct PanelChoice(string Name, string Text, IconDrawing Icon, Color Color, Action Handler, ActionId[] Actions);

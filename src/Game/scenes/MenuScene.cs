@@ -48,7 +48,7 @@ public static class MenuScene
         orbit.view = MenuStage.GarageCamera(world);
         orbit.hud = garage;
         GaragePanel.RagdollButton(garage, MenuStage.Mechanic(world));
-        menu.play_panal = MenuPanels.PlayPanel(garage);
+        menu.play_panal = MenuPanels.PlayPanel(canvas, garage);
         MenuPanels.BuildLoading(canvas, menu);
         managerObject.Add<GarageReturn>().menu = menu;
 
