@@ -62,7 +62,7 @@ public class ControlsTableTests
         Assert.Equal("Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Fire Space · Pause P/Esc · View C", walk.Text("keys").Text);
         Assert.Equal("Press 1 or 2, or click a card", walk.Text("hint").Text);
         Assert.Equal("A/D or ←/→", TiltDetail(walk).Text);
-        Assert.Equal("Drag, turn the mouse wheel or hold ← → to see every level", walk.Text("scroll hint").Text);
+        Assert.Equal("← → choose a level · drag or turn the wheel to scroll", walk.Text("scroll hint").Text);
         Assert.Equal("1 of 15 levels open · Enter plays level 1", walk.Text("levels open").Text);
     }
 
