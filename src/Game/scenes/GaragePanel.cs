@@ -50,9 +50,13 @@ public static class GaragePanel
         selection.trucks = trucks;
 
         UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Levels", Icon.ArrowLeft)).OnClick = menu.newTRuck_back;
-        // Every model of the game, to look at from all sides; its way back returns here. Below the turntable, clear of the title.
+        // Every model of the game, to look at from all sides; its way back returns here, to the truck on show. Below the turntable, clear of the title.
         UiKit.Button(garage, ObjectNames.ShowcaseButton, UiPlace.BottomLeft(24, 24, ShowcaseWidth, 64),
-            new ButtonLook("Showcase", Icon.Eye, UiKit.Neutral, GameActions.Showcase) { FontSize = 24, Align = TextAlign.Left }).OnClick = () => canvas.World.LoadScene(SceneNames.Showcase);
+            new ButtonLook("Showcase", Icon.Eye, UiKit.Neutral, GameActions.Showcase) { FontSize = 24, Align = TextAlign.Left }).OnClick = () =>
+        {
+            GarageVisit.Of(canvas.World).ShownEntry = selection.Shown;
+            canvas.World.LoadScene(SceneNames.Showcase);
+        };
 
         var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, GameActions.MenuLeft));
         prev.OnClick = selection.preTruck;
