@@ -1,4 +1,3 @@
-using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;

@@ -29,6 +29,7 @@ public static class MenuStage
     /// <summary>The garage card covers the window's right; the orbit view fills the rest (fractions of the window).</summary>
     private static readonly RectF GarageView = new(0, 0, 0.63f, 1);
     private static readonly Vector3 MechanicAt = new(-5.6f, 0, 1.8f);
+
     /// <summary>The back wall's face, and the gear sign hung on it.</summary>
     private const float WallZ = 21;
     private const float WallHeight = 9;
