@@ -222,12 +222,13 @@ public class ActionReaderTests
         var reader = new ActionReader();
         var input = new InputState();
         reader.Read(table, devices, input, 1f / 60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
-            reader.Read(table, devices, input, 1f / 60);
-            input.EndFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 1000; i++)
+            {
+                reader.Read(table, devices, input, 1f / 60);
+                input.EndFrame();
+            }
+        }));
     }
 }

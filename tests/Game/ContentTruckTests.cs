@@ -89,15 +89,7 @@ public class ContentTruckTests
         Assert.Equal(at, piece.LocalPosition);
         host.TimeScale = 1;
 
-        // A per-frame allocation shows in every window; a one-off from the runtime warming up does not.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Run(60);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.LeastOf(() => host.Run(60)));
 
         party.SetActive(false);
         at = piece.LocalPosition;

@@ -23,7 +23,7 @@ public class ControlsTableTests
         "play", "quit", "no_quit", "back_stage", "level_1", "newTRuck_back", "btnPre", "btnNext", "bye2", "selectbtn1",
         ObjectNames.ShowcaseButton, "pause", "fire", "acclarationbtn", "breakbtn", "touchGas", "touchBrake", "btnLeft", "btnRight",
         "btnHead", "btnEye", "tilt", "touch", "resume", "pauseMenu", "failedRestart", "failedMenu", "next", "completeMenu",
-        "HouseAdClose", "HouseVideoClose", ObjectNames.ShowcaseBack,
+        "pauseRestart", "completeRestart", "HouseAdClose", "HouseVideoClose", ObjectNames.ShowcaseBack,
     ];
 
     [Fact]
@@ -56,12 +56,13 @@ public class ControlsTableTests
             ["play"] = "Enter", ["no_quit"] = "Esc", ["quit"] = "Enter", ["back_stage"] = "Bksp", ["level_1"] = "Enter",
             ["btnPre"] = "←", ["btnNext"] = "→", ["bye2"] = "Space", ["selectbtn1"] = "Enter", [ObjectNames.ShowcaseButton] = "Tab",
             ["HouseAdClose"] = "Esc", [ObjectNames.ShowcaseBack] = "Bksp",
+            ["pauseRestart"] = "R", ["failedRestart"] = "R", ["completeRestart"] = "R",
         };
         foreach (var (name, badge) in badges) Assert.True(badge == walk.Button(name).KeyHint, name + " shows " + walk.Button(name).KeyHint);
         Assert.Equal("Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Fire Space · Pause P/Esc · View C", walk.Text("keys").Text);
         Assert.Equal("Press 1 or 2, or click a card", walk.Text("hint").Text);
         Assert.Equal("A/D or ←/→", TiltDetail(walk).Text);
-        Assert.Equal("Drag, turn the mouse wheel or hold ← → to see every level", walk.Text("scroll hint").Text);
+        Assert.Equal("← → choose a level · drag or turn the wheel to scroll", walk.Text("scroll hint").Text);
         Assert.Equal("1 of 15 levels open · Enter plays level 1", walk.Text("levels open").Text);
     }
 

@@ -1,5 +1,8 @@
 using ArmoredRun.Engine.Hosting;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
@@ -63,5 +66,49 @@ public class GameLoopTests
         host.Click("completeMenu");
         RunUntilScene(host, "menue", 2);
         Assert.True(Shown(host, "man_panal"));
+    }
+
+    /// <summary>A key tap, then frames until the screen has settled (ad points and loads happen on their own).</summary>
+    private static void Key(HeadlessHost host, KeyCode key)
+    {
+        TapKey(host, key);
+        host.Step();
+    }
+
+    [Fact]
+    public void From_a_won_level_Enter_goes_on_to_the_map_at_the_next_level_Enter_to_the_garage_with_the_truck_just_driven_and_Enter_drives()
+    {
+        using var game = new FakeAdsGame(TempFolder.Create());
+        var host = game.Host;
+        host.Store.Write("truck1", 1);
+        host.Load(0);
+        RunUntilScene(host, "menue", 5);
+
+        Key(host, KeyCode.Enter);
+        Assert.True(Shown(host, "stage_panal"));
+        Key(host, KeyCode.Enter);
+        Assert.True(Shown(host, "bacck_truck"));
+        Key(host, KeyCode.Right);
+        Assert.True(Shown(host, "truckinfo1"));
+        Key(host, KeyCode.Enter);
+        RunUntilScene(host, "GamePlay", 5);
+        Assert.Equal(1, host.Store.Read("truckSelected"));
+        Key(host, KeyCode.Digit2);
+
+        Complete(host, 1);
+        Key(host, KeyCode.Enter);
+        Assert.True(Shown(host, "loading_img"));
+        RunUntilScene(host, "menue", 8);
+        Assert.True(Shown(host, "stage_panal"));
+        Assert.Equal(2, host.Behaviour<LevelMapCursor>().Level);
+
+        Key(host, KeyCode.Enter);
+        Assert.True(Shown(host, "bacck_truck"));
+        Assert.Equal("Level 2 · choose your truck", host.Get("play_panal").FindChild("title")!.Get<UiText>()!.Text);
+        Assert.True(Shown(host, "truckinfo1") && Shown(host, "selectbtn1"));
+        Key(host, KeyCode.Enter);
+        RunUntilScene(host, "GamePlay", 5);
+        Assert.Equal(2, host.Behaviour<Gamemanager>().level_loaded);
+        Assert.Equal(1, host.Store.Read("truckSelected"));
     }
 }

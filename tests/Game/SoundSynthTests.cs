@@ -22,6 +22,7 @@ public class SoundSynthTests
         ["Horn"] = (SoundSynth.Horn, VehicleSounds.Horn, 0.35, 0.7, false),
         ["Purchase"] = (SoundSynth.Purchase, UiSounds.Purchase, 0.35, 0.7, false),
         ["MetalHit"] = (SoundSynth.MetalHit, ImpactSounds.MetalHit, 0.2, 0.35, false),
+        ["LevelLocked"] = (SoundSynth.LevelLocked, UiSounds.LevelLocked, 0.2, 0.4, false),
     };
 
     public static TheoryData<string> AllClips() => new(Clips.Keys);

@@ -41,4 +41,6 @@ public static class SoundSynth
     public static AudioClip MetalHit() => metalHit ??= ImpactSounds.MetalHit();
     static AudioClip? bombBlast;
     public static AudioClip BombBlast() => bombBlast ??= HazardSounds.BombBlast();
+    static AudioClip? levelLocked;
+    public static AudioClip LevelLocked() => levelLocked ??= UiSounds.LevelLocked();
 }

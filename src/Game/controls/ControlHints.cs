@@ -24,12 +24,12 @@ public static class ControlHints
         return keys.Length > 0 ? "Press " + keys + ", or click a card" : "Click a card";
     }
 
-    /// <summary>The level map's footer: "Drag, turn the mouse wheel or hold ← → to see every level".</summary>
+    /// <summary>The level map's footer: "← → choose a level · drag or turn the wheel to scroll".</summary>
     public static string MapScroll(ControlsTable table)
     {
         string keys = Either(table.Badge(GameActions.MenuLeft), " ", table.Badge(GameActions.MenuRight));
         return keys.Length > 0
-            ? "Drag, turn the mouse wheel or hold " + keys + " to see every level"
+            ? keys + " choose a level · drag or turn the wheel to scroll"
             : "Drag or turn the mouse wheel to see every level";
     }
 

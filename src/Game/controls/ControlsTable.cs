@@ -97,6 +97,7 @@ public sealed class ControlsTable
             new(GameActions.Back, "Back", "Back", ControlContext.Anywhere, 1, Keyboard(KeyCode.Escape), Pad(PadButton.FaceRight)),
             new(GameActions.WayBack, "Way back", "Back", m, 1, Keyboard(KeyCode.Backspace)),
             new(GameActions.Confirm, "Confirm", "Choose", m, 1, Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter)),
+            new(GameActions.Restart, "Restart", "Restart", m, 1, Keyboard(KeyCode.R)),
             new(GameActions.MenuLeft, "Left", "Left", m, 1, Keyboard(KeyCode.Left), Keyboard(KeyCode.A), Pad(PadButton.DpadLeft)),
             new(GameActions.MenuRight, "Right", "Right", m, 1, Keyboard(KeyCode.Right), Keyboard(KeyCode.D), Pad(PadButton.DpadRight)),
             new(GameActions.MenuUp, "Up", "Up", m, 1, Keyboard(KeyCode.Up), Keyboard(KeyCode.W), Pad(PadButton.DpadUp)),

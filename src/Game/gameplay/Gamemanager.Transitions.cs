@@ -53,6 +53,8 @@ public sealed partial class Gamemanager
     {
         nextadd = true;
         hit_sound?.PlayOneShot(button_sound);
+        // The screen names the level that will be played from its first frame, though "level" changes a second later.
+        loadingLevel?.Expect(Store.Read(ProgressKeys.Level) + 1);
         StartRoutine(play_next());
     }
 

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.ads;
 using ArmoredRun.Game.player;
+using ArmoredRun.Game.ui;
 
 namespace ArmoredRun.Game.gameplay;
 
@@ -43,6 +44,9 @@ public sealed partial class Gamemanager : Behaviour
     public SceneObject?[] truckBody = Array.Empty<SceneObject?>();
     public float loadingTime = 2;
     public UiSlider? loadingBar;
+
+    /// <summary>The loading screen's level label, told the next level as soon as the player goes on.</summary>
+    public ChosenLevelLabel? loadingLevel;
     private bool escape;
     private bool game_over;
     private bool adnative;

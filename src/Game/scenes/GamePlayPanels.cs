@@ -16,7 +16,7 @@ namespace ArmoredRun.Game.scenes;
 /// <summary>
 /// The panels over the driving view: pause, level failed, too many civilians, level complete,
 /// the broken-glass overlay and the loading screen. Each starts hidden; the confirm key works the
-/// panel's first button, the way-back key its Menu button. The button sizes are in <see cref="PanelTuning"/>.
+/// panel's first button, the restart key its Restart button, the way-back key its Menu button. The button sizes are in <see cref="PanelTuning"/>.
 /// </summary>
 internal static class GamePlayPanels
 {
@@ -25,15 +25,15 @@ internal static class GamePlayPanels
         manager.broken_glass = BrokenGlass(canvas, cameras);
         manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
             Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, GameActions.Confirm, GameActions.Pause),
-            Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
+            Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart, GameActions.Restart),
             Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack)).Sheet;
         var failed = ResultPanel(canvas, "Panal_levelfaild", "Level failed", FailedPanelReason.Crashed, Icon.Cross, UiKit.Stop,
-            Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, GameActions.Confirm),
+            Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, GameActions.Restart, GameActions.Confirm),
             Choice("failedMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack));
         manager.Panal_levelfaild = failed.Sheet;
         manager.panal_compleate = ResultPanel(canvas, "panal_compleate", "Level complete!", "Every enemy car is destroyed.", Icon.Star, UiKit.Accent,
             Choice("next", "Next", Icon.Next, UiKit.Go, manager.next_btn, GameActions.Confirm),
-            Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart),
+            Choice("completeRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart, GameActions.Restart),
             Choice("completeMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack)).Sheet;
         var civilians = CivilianMessage(canvas);
         manager.tomanycivilindestory = civilians;
@@ -43,6 +43,7 @@ internal static class GamePlayPanels
         var loading = LoadingSheet.Build(canvas, "loading_img");
         manager.loading_img = loading.Sheet;
         manager.loadingBar = loading.Bar;
+        manager.loadingLevel = loading.Level;
     }
 
     private readonly record struct PanelChoice(string Name, string Text, IconDrawing Icon, Color Color, Action Handler, ActionId[] Actions);

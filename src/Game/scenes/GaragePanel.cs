@@ -14,7 +14,7 @@ namespace ArmoredRun.Game.scenes;
 /// <summary>
 /// The garage panel: the truck on show stands on the turntable at the left, its information
 /// card at the right carries its own buy and select buttons, the browse arrows sit either side
-/// of the truck, and the coin total sits at the top left next to the way back to the map.
+/// of the turntable's front, and the coin total sits at the top left next to the way back to the map.
 /// </summary>
 public static class GaragePanel
 {
@@ -22,6 +22,9 @@ public static class GaragePanel
     public const float CardHeight = 540;
 
     private const float ShowcaseWidth = 230;
+
+    /// <summary>The browse arrows flank the front of the turntable, below the mechanic standing beside it.</summary>
+    private const float ArrowsY = 150;
 
     private const string DriveText = "Drive this truck";
 
@@ -50,15 +53,19 @@ public static class GaragePanel
         selection.trucks = trucks;
 
         UiKit.Button(garage, "newTRuck_back", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Levels", Icon.ArrowLeft)).OnClick = menu.newTRuck_back;
-        // Every model of the game, to look at from all sides; its way back returns here. Below the turntable, clear of the title.
+        // Every model of the game, to look at from all sides; its way back returns here, to the truck on show. Below the turntable, clear of the title.
         UiKit.Button(garage, ObjectNames.ShowcaseButton, UiPlace.BottomLeft(24, 24, ShowcaseWidth, 64),
-            new ButtonLook("Showcase", Icon.Eye, UiKit.Neutral, GameActions.Showcase) { FontSize = 24, Align = TextAlign.Left }).OnClick = () => canvas.World.LoadScene(SceneNames.Showcase);
+            new ButtonLook("Showcase", Icon.Eye, UiKit.Neutral, GameActions.Showcase) { FontSize = 24, Align = TextAlign.Left }).OnClick = () =>
+        {
+            GarageVisit.Of(canvas.World).ShownEntry = selection.Shown;
+            canvas.World.LoadScene(SceneNames.Showcase);
+        };
 
-        var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, 20), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, GameActions.MenuLeft));
+        var prev = UiKit.Button(garage, "btnPre", UiPlace.At(0, 0.5f, 80, 110, 70, ArrowsY), new ButtonLook("", Icon.ArrowLeft, UiKit.Neutral, GameActions.MenuLeft));
         prev.OnClick = selection.preTruck;
         prev.KeyRepeats = true;
         selection.btnPre = prev.Object;
-        var next = UiKit.Button(garage, "btnNext", UiPlace.At(1, 0.5f, 80, 110, -CardWidth - 30 - 70, 20), new ButtonLook("", Icon.ArrowRight, UiKit.Neutral, GameActions.MenuRight));
+        var next = UiKit.Button(garage, "btnNext", UiPlace.At(1, 0.5f, 80, 110, -CardWidth - 30 - 70, ArrowsY), new ButtonLook("", Icon.ArrowRight, UiKit.Neutral, GameActions.MenuRight));
         next.OnClick = selection.nextTruck;
         next.KeyRepeats = true;
         selection.btnNext = next.Object;

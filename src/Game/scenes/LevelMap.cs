@@ -1,7 +1,9 @@
 using System.Numerics;
+using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.content;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.gameplay;
@@ -15,8 +17,8 @@ namespace ArmoredRun.Game.scenes;
 /// and the lock covers of all but the first. Levels 1 to 10 run along the top row, spaced so that
 /// the menu's hand-over offsets bring the next level into view; the later ones (11 to 15) sit in
 /// a second row at the strip's start, in view at its scene position, and stay in view while the
-/// top row scrolls (so the lower half is never empty). The player scrolls it by dragging, with the mouse wheel or
-/// with the arrow keys.
+/// top row scrolls (so the lower half is never empty). The player scrolls it by dragging or with
+/// the mouse wheel; the level cursor, moved with the arrow keys, brings its level into view.
 /// </summary>
 public static class LevelMap
 {
@@ -70,14 +72,27 @@ public static class LevelMap
         var progress = map.Add<LevelMapProgress>();
         progress.faces = new UiImage?[levels + 1];
         progress.marks = new SceneObject?[levels + 1];
-        for (int k = 1; k <= levels; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress);
-        for (int k = 2; k <= levels; k++) LockCover(k <= 10 ? strip : longHaul, k, menu);
+        var cursor = map.Add<LevelMapCursor>();
+        cursor.menu = menu;
+        cursor.scroller = scroller;
+        cursor.buttons = new UiButton?[levels + 1];
+        map.Add<SoundSource>();
+        var note = map.Add<LockedLevelNote>();
+        note.sound = SoundSynth.LevelLocked();
+        note.scroller = scroller;
+        note.covers = new SceneObject?[levels + 1];
+        note.padlocks = new SceneObject?[levels + 1];
+        cursor.lockedNote = note;
+        for (int k = 1; k <= levels; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress, cursor);
+        for (int k = 2; k <= levels; k++) LockCover(k <= 10 ? strip : longHaul, k, menu, scroller, note);
+        cursor.ring = CursorRing(map);
+        LockedNoteCard(map, note);
 
         UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
         // Beside the way back, as the garage's title: the top-right corner is the top banner's.
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 22, 500, 60), 44, TextAlign.Left);
         // Two centred lines above the banner's strip: at their smallest legible size they still fit a narrow window.
-        progress.label = SmallPrint(map, "levels open", "", UiPlace.BottomCenter(FooterBottom + FooterLine, 1200, FooterLine));
+        cursor.label = SmallPrint(map, "levels open", "", UiPlace.BottomCenter(FooterBottom + FooterLine, 1200, FooterLine));
         SmallPrint(map, "scroll hint", ControlHints.MapScroll(ControlsTable.Of(map.World)), UiPlace.BottomCenter(FooterBottom, 1200, FooterLine));
         map.SetActive(false);
     }
@@ -111,20 +126,58 @@ public static class LevelMap
     private static void Caption(SceneObject strip, string text, float y) =>
         UiKit.Label(strip, "row caption", text, UiPlace.At(0, 0.5f, 600, 30, FirstX - ButtonSize / 2 + 300, y), 22, TextAlign.Left, UiKit.Caption).MinPixelSize = UiKit.SmallPrintPixels;
 
-    private static void LevelButton(SceneObject strip, int k, Action handler, LevelMapScroller scroller, LevelMapProgress progress)
+    private static void LevelButton(SceneObject strip, int k, Action handler, LevelMapScroller scroller, LevelMapProgress progress, LevelMapCursor cursor)
     {
         var c = ButtonCentre(k);
         var look = new ButtonLook("", Icon.None, k <= 10 ? TopRow : BottomRow);
         var button = UiKit.Button(strip, LevelName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), look);
-        // The caption sits low enough for the key badge of the marked level above it, at any window size.
+        // The caption sits low enough for the key badge of the level under the cursor above it, at any window size.
         UiKit.Label(button.Object, "caption", "LEVEL", UiPlace.At(0.5f, 0, ButtonSize, 22, 0, 60), 18, TextAlign.Center, UiKit.Caption);
         UiKit.Label(button.Object, "number", NumberText.Of(k), UiPlace.Center(0, 30, ButtonSize, 76), 60);
         progress.faces[k] = button.Object.Get<UiImage>();
         progress.marks[k] = NextMark(strip, c);
+        cursor.buttons[k] = button;
         button.OnClick = () =>
         {
-            if (!scroller.SwallowsClick) handler();
+            if (scroller.SwallowsClick) return;
+            cursor.MoveTo(k);
+            handler();
         };
+    }
+
+    /// <summary>
+    /// The cursor's ring: a crisp white edge with a soft halo round the button, clear of its face,
+    /// so the level under the cursor shows by shape and motion (it pulses), not by colour alone.
+    /// </summary>
+    private static SceneObject CursorRing(SceneObject map)
+    {
+        var ring = UiKit.Element(map, "level cursor", UiPlace.Center(0, 0, ButtonSize + 38, ButtonSize + 38));
+        Outline(ring, Color.Hex(0xFFFFFF, 70), 9, 32);
+        Outline(UiKit.Element(ring, "edge", UiPlace.Center(0, 0, ButtonSize + 20, ButtonSize + 20)), Color.White, 5, 24);
+        return ring;
+    }
+
+    private static void Outline(SceneObject o, Color color, float width, float radius)
+    {
+        var image = o.Add<UiImage>();
+        image.Color = Color.Clear;
+        image.Outline = color;
+        image.OutlineWidth = width;
+        image.CornerRadius = radius;
+    }
+
+    /// <summary>The note that says why a locked level is shut; it is moved above the cover of the level tried.</summary>
+    private static void LockedNoteCard(SceneObject map, LockedLevelNote note)
+    {
+        var card = UiKit.Panel(map, "locked note", UiPlace.Center(0, 0, 400, 54), UiKit.Card);
+        var image = card.Get<UiImage>()!;
+        image.Outline = UiKit.Accent;
+        image.OutlineWidth = 2;
+        image.CornerRadius = 14;
+        UiKit.Icon(card, "lock", Icon.Lock, UiPlace.At(0, 0.5f, 30, 30, 30), UiKit.Accent);
+        note.text = UiKit.Label(card, "text", "", UiPlace.At(0, 0.5f, 346, 40, 222), 20, TextAlign.Center);
+        note.card = card;
+        card.SetActive(false);
     }
 
     /// <summary>The "next" tag above a level button, shown on the level to play next.</summary>
@@ -139,14 +192,23 @@ public static class LevelMap
         return mark;
     }
 
-    /// <summary>A dark cover with a padlock and the level's number; it keeps the pointer from the button under it.</summary>
-    private static void LockCover(SceneObject strip, int k, ManMenueManager menu)
+    /// <summary>
+    /// A dark cover with a padlock and the level's number; it keeps the pointer from the button under
+    /// it, and a click on it says what opens the level.
+    /// </summary>
+    private static void LockCover(SceneObject strip, int k, ManMenueManager menu, LevelMapScroller scroller, LockedLevelNote note)
     {
         var c = ButtonCentre(k);
         var cover = UiKit.Panel(strip, CoverName(k), UiPlace.At(0, 0.5f, ButtonSize, ButtonSize, c.X, c.Y), Cover, modal: true);
         cover.Get<UiImage>()!.CornerRadius = 16; // rounded like the button it covers
-        UiKit.Icon(cover, "lock", Icon.Lock, UiPlace.Center(0, -14, 70, 70), LockInk);
+        var padlock = UiKit.Icon(cover, "lock", Icon.Lock, UiPlace.Center(0, -14, 70, 70), LockInk);
         UiKit.Label(cover, "number", NumberText.Of(k), UiPlace.Center(0, 44, ButtonSize, 36), 28, TextAlign.Center, UiKit.Caption);
+        cover.Add<UiButton>().OnClick = () =>
+        {
+            if (!scroller.SwallowsClick) note.Show(k);
+        };
+        note.covers[k] = cover;
+        note.padlocks[k] = padlock.Object;
         AssignCover(menu, k, cover);
     }
 

@@ -21,7 +21,7 @@ internal static class LoadingSheet
     public static LoadingParts Build(SceneObject canvas, string name)
     {
         var sheet = UiKit.Backdrop(canvas, name, MenuUi.Sheet);
-        var level = sheet.Add<ChosenLevelLabel>();
+        var level = canvas.Add<ChosenLevelLabel>();
         level.label = UiKit.Label(sheet, "level", "", UiPlace.Center(0, -170, 800, 70), 56, TextAlign.Center, UiKit.Accent);
         UiKit.Icon(sheet, "truck", Icon.Truck, UiPlace.Center(0, -50, 150, 150), Color.White);
         UiKit.Label(sheet, "loading", Caption, UiPlace.Center(0, 50, 800, 40), 28, TextAlign.Center, UiKit.Caption);
@@ -32,7 +32,7 @@ internal static class LoadingSheet
         percent.label = UiKit.Label(sheet, "percent", "0%", UiPlace.Center(375, 110, 90, 40), 28, TextAlign.Left);
         UiKit.Label(sheet, "tip", Tip, UiPlace.Center(0, 190, 1100, 32), 22, TextAlign.Center, UiKit.Caption);
         sheet.SetActive(false);
-        return new LoadingParts(sheet, bar);
+        return new LoadingParts(sheet, bar, level);
     }
 
     /// <summary>The spinner that turns beside a loading caption while the bar fills.</summary>

@@ -109,10 +109,10 @@ public static class MenuPanels
     /// Holds the title of the garage: the level the player is about to drive. It lies inside the
     /// garage, since leaving the garage for the map or the main menu does not hide it.
     /// </summary>
-    public static SceneObject PlayPanel(SceneObject garage)
+    public static SceneObject PlayPanel(SceneObject canvas, SceneObject garage)
     {
         var panel = UiKit.Fill(garage, "play_panal");
-        var badge = panel.Add<ChosenLevelLabel>();
+        var badge = canvas.Add<ChosenLevelLabel>();
         // Ends short of the top-right corner, the top banner's, even for "Level 15".
         badge.label = UiKit.Label(panel, "title", "", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 24, 500, 60), 34, TextAlign.Left);
         badge.suffix = " · choose your truck";

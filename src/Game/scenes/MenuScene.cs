@@ -48,9 +48,11 @@ public static class MenuScene
         orbit.view = MenuStage.GarageCamera(world);
         orbit.hud = garage;
         GaragePanel.RagdollButton(garage, MenuStage.Mechanic(world));
-        menu.play_panal = MenuPanels.PlayPanel(garage);
+        menu.play_panal = MenuPanels.PlayPanel(canvas, garage);
         MenuPanels.BuildLoading(canvas, menu);
-        managerObject.Add<GarageReturn>().menu = menu;
+        var garageReturn = managerObject.Add<GarageReturn>();
+        garageReturn.menu = menu;
+        garageReturn.selection = garage.Get<truck_selection>();
 
         if (AdsSetup.For(world).AdTest) world.Create("DisplayAdsScript").Add<DisplayAdsScript>();
     }

@@ -13,12 +13,15 @@ namespace ArmoredRun.Game.scenes;
 /// <summary>
 /// The 3D set behind the menu: a dusk showroom floor with a slowly turning platform carrying the
 /// garage's trucks (one shown at a time) and the camera that frames it left of the menu's panels;
-/// a turning gear sign on the back wall, a waving mechanic, and the garage's orbiting camera.
+/// the back wall with a turning gear sign on it, a waving mechanic, and the garage's orbiting camera.
 /// </summary>
 public static class MenuStage
 {
     public static readonly Vector3 Eye = new(3.3f, 4.0f, -12.2f);
     public static readonly Vector3 Target = new(3.4f, 1.1f, 0);
+
+    /// <summary>Vertical field of view of both cameras in a 16:9 window; narrower windows widen it to keep the set's width.</summary>
+    private const float FieldOfView = 50;
 
     private static readonly Vector3 GaragePivot = new(0, 1.3f, 0);
     private static readonly Vector3 GarageEye = new(1.2f, 2.6f, -10.5f);
@@ -26,11 +29,18 @@ public static class MenuStage
     /// <summary>The garage card covers the window's right; the orbit view fills the rest (fractions of the window).</summary>
     private static readonly RectF GarageView = new(0, 0, 0.63f, 1);
     private static readonly Vector3 MechanicAt = new(-5.6f, 0, 1.8f);
-    private static readonly Vector3 GearSignAt = new(5, 3.2f, 20);
+
+    /// <summary>The back wall's face, and the gear sign hung on it.</summary>
+    private const float WallZ = 21;
+    private const float WallHeight = 9;
+    private static readonly Vector3 GearSignAt = new(5, 3.2f, WallZ - 0.35f);
 
     private static readonly Color Floor = Color.Hex(0x2B3038);
     private static readonly Color Platform = Color.Hex(0x4A505A);
     private static readonly Color Rim = Color.Hex(0xF2B42C);
+    private static readonly Color Wall = Color.Hex(0x262E3A);
+    private static readonly Color WallSeam = Color.Hex(0x1A2029);
+    private static readonly Color SignPlate = Color.Hex(0x171C24);
 
     /// <summary>Builds the set; returns the truck models in the rules' garage order, only the first active.</summary>
     public static SceneObject?[] Build(World world)
@@ -66,18 +76,37 @@ public static class MenuStage
         turntable.Transform.LocalEulerAngles = new Vector3(0, 215, 0);
 
         var camera = world.Create("menu camera");
-        camera.Add<Camera>().FieldOfView = 50;
+        camera.Add<Camera>().FieldOfView = FieldOfView;
+        camera.Add<KeepViewWidth>().fieldOfView = FieldOfView;
         camera.Transform.Position = Eye;
         camera.Transform.LookAt(Target);
 
-        // A gear sign on the back wall turns all the time.
-        var sign = Prims.Group(set, "gear sign", GearSignAt);
-        Prims.Add(sign, "gear hub", Shape.Cylinder, Rim, Vector3.Zero, new Vector3(1.6f, 0.3f, 1.6f), new Vector3(90, 0, 0));
-        for (int i = 0; i < 4; i++)
-            Prims.Box(sign, "gear tooth", Rim, Vector3.Zero, new Vector3(4.2f, 0.7f, 0.2f), new Vector3(0, 0, 45 * i));
-        Prims.Add(sign, "gear eye", Shape.Cylinder, Platform, new Vector3(0, 0, -0.2f), new Vector3(0.8f, 0.1f, 0.8f), new Vector3(90, 0, 0));
-        sign.Add<extra>();
+        BackWall(set);
         return trucks;
+    }
+
+    /// <summary>
+    /// The showroom's back wall across the far end of the floor, with the workshop's sign hung on
+    /// it: a dark round plate and in front of it a gear that turns all the time.
+    /// </summary>
+    private static void BackWall(SceneObject set)
+    {
+        Prims.Box(set, "back wall", Wall, new Vector3(0, WallHeight / 2, WallZ + 0.3f), new Vector3(160, WallHeight, 0.6f));
+        Prims.Box(set, "wall skirting", Floor, new Vector3(0, 0.3f, WallZ - 0.05f), new Vector3(160, 0.6f, 0.1f));
+        // Panel seams and a rail, so the wall reads as a wall and not as more sky.
+        for (int n = -10; n <= 10; n++)
+            Prims.Box(set, "wall seam", WallSeam, new Vector3(n * 7 + 1.5f, WallHeight / 2, WallZ - 0.03f), new Vector3(0.3f, WallHeight, 0.06f));
+        Prims.Box(set, "wall rail", WallSeam, new Vector3(0, 1.6f, WallZ - 0.05f), new Vector3(160, 0.25f, 0.1f));
+        Prims.Add(set, "sign plate", Shape.Cylinder, SignPlate, GearSignAt + new Vector3(0, 0, 0.2f), new Vector3(4.4f, 0.15f, 4.4f), new Vector3(90, 0, 0));
+        var gear = Prims.Group(set, "gear sign", GearSignAt);
+        Prims.Add(gear, "gear disc", Shape.Cylinder, Rim, Vector3.Zero, new Vector3(2.6f, 0.25f, 2.6f), new Vector3(90, 0, 0));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.PI / 4 * i;
+            Prims.Box(gear, "gear tooth", Rim, new Vector3(1.4f * MathF.Cos(a), 1.4f * MathF.Sin(a), 0), new Vector3(0.62f, 0.62f, 0.25f), new Vector3(0, 0, 45 * i));
+        }
+        Prims.Add(gear, "gear eye", Shape.Cylinder, SignPlate, new Vector3(0, 0, -0.14f), new Vector3(0.9f, 0.05f, 0.9f), new Vector3(90, 0, 0));
+        gear.Add<extra>();
     }
 
     /// <summary>
@@ -92,8 +121,9 @@ public static class MenuStage
         o.Transform.Position = GaragePivot + GarageEye;
         o.Transform.LookAt(GaragePivot);
         var view = o.Add<Camera>();
-        view.FieldOfView = 50;
+        view.FieldOfView = FieldOfView;
         view.Viewport = GarageView;
+        o.Add<KeepViewWidth>().fieldOfView = FieldOfView;
         o.Add<camra_routation>().player = pivot;
         o.SetActive(false);
         return o;

@@ -8,6 +8,7 @@ using ArmoredRun.Game.content.enemies;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.content.pickups;
 using ArmoredRun.Game.content.traffic;
+using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.prefabs;
 using ArmoredRun.Game.ui.kit;
 using ArmoredRun.Game.viewer;
@@ -16,7 +17,7 @@ namespace ArmoredRun.Game.scenes;
 
 /// <summary>
 /// The showcase "Showcase": every model of the game stands in one row on an apron, the six
-/// trucks, the civilian cars, the enemy cars, the helicopter, the coin, the mine and the rocket
+/// trucks (in the garage's order), the civilian cars, the enemy cars, the helicopter, the coin, the mine and the rocket
 /// pickup, and the viewer shows them one at a time with their names above. The models are still
 /// copies: nothing on them drives, spawns, flies or goes off. Lights that only make sense on the
 /// road (the searchlight's beam and pool, the pickup's beacon beam) are left off, so each model
@@ -48,9 +49,12 @@ public static class ShowcaseScene
         var caption = canvas.Add<ShowcaseCaption>();
         var row = new Row(world, caption);
 
-        for (int i = 0; i < TruckModels.Count; i++)
+        // The trucks in the garage's order, each named by its place there as the garage's card names it.
+        var garage = GameRules.Of(world).GarageOrder;
+        for (int e = 0; e < garage.Length; e++)
         {
-            var model = row.Model(TruckModels.Info(i).Name, "Truck");
+            int i = garage[e] - 1;
+            var model = row.Model(TruckModels.Info(i).Name, "Garage truck " + (e + 1) + " of " + garage.Length);
             TruckPrefabs.Truck(world, model, i);
             row.Place(model);
         }

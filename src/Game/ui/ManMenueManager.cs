@@ -54,6 +54,9 @@ public sealed partial class ManMenueManager : Behaviour
     /// <summary>Tells the player how opening the maker's page went.</summary>
     public PageOpenNotice? pageNotice;
 
+    /// <summary>The level handed over through "nextLevel" when this menu opened after a win (0 when none was).</summary>
+    public int HandedOverLevel => LEVEL_NEXT;
+
     protected override void Create()
     {
         Time.TimeScale = 1;

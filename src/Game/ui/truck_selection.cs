@@ -42,6 +42,14 @@ public sealed class truck_selection : Behaviour
         i++;
     }
 
+    /// <summary>Puts entry <paramref name="entry"/> of <see cref="trucks"/> on show at once (a way back into the garage); others are ignored.</summary>
+    public void Show(int entry)
+    {
+        if (entry < 0 || entry >= trucks.Length || entry == i) return;
+        Swap(i, entry);
+        i = entry;
+    }
+
     public void preTruck()
     {
         if (i <= 0) return;

@@ -4,8 +4,8 @@ using ArmoredRun.Engine.UI;
 namespace ArmoredRun.Game.viewer;
 
 /// <summary>
-/// Names the model the viewer has on show, with what kind of thing it is and its place in the
-/// row; says so plainly when the scene has nothing to show. The lines change only when the model does.
+/// Names the model the viewer has on show, with what kind of thing it is ("Garage truck 1 of 6",
+/// "Enemy car") and its place in the row ("model 1 of 19"); says so plainly when the scene has nothing to show. The lines change only when the model does.
 /// </summary>
 public sealed class ShowcaseCaption : Behaviour
 {
@@ -15,7 +15,7 @@ public sealed class ShowcaseCaption : Behaviour
     public UiText? title;
     public UiText? detail;
 
-    /// <summary>What kind of thing each model is ("Truck", "Enemy car"...), by model.</summary>
+    /// <summary>What kind of thing each model is ("Garage truck 1 of 6", "Enemy car"...), by model.</summary>
     public readonly Dictionary<SceneObject, string> kinds = new();
 
     private SceneObject? named;
@@ -36,6 +36,6 @@ public sealed class ShowcaseCaption : Behaviour
         named = shown;
         if (title != null) title.Text = shown.Name;
         if (detail != null && viewer != null)
-            detail.Text = (kinds.TryGetValue(shown, out var kind) ? kind + " · " : "") + (viewer.ShownPosition + 1) + " of " + viewer.Count;
+            detail.Text = (kinds.TryGetValue(shown, out var kind) ? kind + " · " : "") + "model " + (viewer.ShownPosition + 1) + " of " + viewer.Count;
     }
 }

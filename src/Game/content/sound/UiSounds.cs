@@ -2,7 +2,7 @@ using ArmoredRun.Engine.Audio;
 
 namespace ArmoredRun.Game.content.sound;
 
-/// <summary>Menu click, coin, purchase and the crowd applause.</summary>
+/// <summary>Menu click, locked level, coin, purchase and the crowd applause.</summary>
 internal static class UiSounds
 {
     const double Dt = 1.0 / Pcm.Rate;
@@ -119,6 +119,34 @@ internal static class UiSounds
                 s[start + i] += 0.15f * (f1.Band(voice) + 0.6f * f2.Band(voice)) * arch * arch;
             }
         }
+    }
+
+    /// <summary>
+    /// A locked level: the shackle of a padlock clacks twice against its body, under a dull low
+    /// "uh-uh" of two falling notes, short and quiet beside the click.
+    /// </summary>
+    public static AudioClip LevelLocked()
+    {
+        var s = new float[Pcm.Samples(0.3)];
+        var noise = new Noise(1010);
+        var clack = new Svf(2900, 3.0);
+        const double second = 0.11;
+        for (int i = 0; i < s.Length; i++)
+        {
+            double t = i * Dt;
+            float clacks = clack.Band(noise.White()) * (Env.Hit(t, 0.0003, 0.004) + 0.7f * Env.Hit(t - 0.045, 0.0003, 0.004));
+            float notes = Thud(196, t) + Thud(147, t - second);
+            s[i] = 0.6f * clacks + notes;
+        }
+        return Pcm.OneShot("LevelLocked", s, 0.45f, 0.0003, 0.03);
+    }
+
+    /// <summary>A soft low note with a little body of harmonics and a fast fall.</summary>
+    static float Thud(double hz, double t)
+    {
+        if (t < 0) return 0f;
+        float tone = Osc.Sine(hz * t) + 0.3f * Osc.Sine(2 * hz * t) + 0.12f * Osc.Sine(3 * hz * t);
+        return tone * Env.Hit(t, 0.004, 0.045);
     }
 
     static float Chime(double hz, double t, double tau)

@@ -1,0 +1,138 @@
+using System.Numerics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.gameplay;
+
+namespace ArmoredRun.Game.ui;
+
+/// <summary>
+/// The level map's keyboard cursor: a pulsing ring round one open level, whose button alone
+/// carries the confirm key (and its badge), so Enter plays the level under it. The menu's left
+/// and right keys move it over the open levels, held keys step on after a short delay, the map
+/// glides to keep it in view, and a push past the last open level says why the next one is shut.
+/// It starts on the level handed over after a win, or else on the highest open level; a click
+/// on a level moves it there too. The footer line says which level Enter plays.
+/// </summary>
+public sealed class LevelMapCursor : Behaviour
+{
+    public const float PulseWidth = 0.05f;
+    public const float PulsesPerSecond = 1.4f;
+
+    public ManMenueManager? menu;
+    public LevelMapScroller? scroller;
+    public LockedLevelNote? lockedNote;
+
+    /// <summary>By level number (entry 0 unused), sized by the map for the world's levels.</summary>
+    public UiButton?[] buttons = Array.Empty<UiButton?>();
+
+    /// <summary>The ring, moved onto the button under the cursor.</summary>
+    public SceneObject? ring;
+
+    /// <summary>The footer line: "5 of 15 levels open · Enter plays level 3".</summary>
+    public UiText? label;
+
+    private int level;
+    private int open;
+    private int levels;
+    private string confirm = "";
+    private int heldStep;
+    private float repeatIn;
+    private bool reveal;
+    private bool bumped;
+    private float phase;
+
+    /// <summary>The level under the cursor.</summary>
+    public int Level => level;
+
+    protected override void Create()
+    {
+        levels = GameRules.Of(World).LevelCount;
+        open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, levels);
+        confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
+        int handed = menu?.HandedOverLevel ?? 0;
+        MoveTo(handed >= 1 && handed <= open ? handed : open);
+    }
+
+    /// <summary>Puts the cursor on open level <paramref name="k"/> and keeps it in view; other levels are ignored.</summary>
+    public void MoveTo(int k)
+    {
+        if (k < 1 || k > open || k >= buttons.Length || buttons[k] is not { } button) return;
+        reveal = true;
+        if (k == level) return;
+        if (level > 0 && buttons[level] is { } old)
+        {
+            old.Actions = Array.Empty<ActionId>();
+            old.KeyHint = "";
+        }
+        button.Actions = [GameActions.Confirm];
+        button.KeyHint = confirm;
+        level = k;
+        if (ring != null)
+        {
+            ring.SetParent(button.Object, keepWorldPosition: false);
+            ring.Transform.LocalPosition = Vector3.Zero;
+        }
+        if (label != null)
+        {
+            string plays = confirm.Length > 0 ? " · " + confirm + " plays level " + NumberText.Of(k) : "";
+            label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open" + plays;
+        }
+    }
+
+    protected override void Frame()
+    {
+        float dt = Time.UnscaledFrameTime;
+        Keys(World.Input, dt);
+        if (reveal && scroller != null && level > 0 && buttons[level]?.Object.Get<UiRect>() is { } rect)
+        {
+            reveal = false;
+            scroller.Reveal(rect.ScreenRect);
+        }
+        phase = (phase + dt * PulsesPerSecond) % 1;
+        if (ring != null)
+        {
+            float s = 1 + PulseWidth * MathF.Sin(phase * 2 * MathF.PI);
+            ring.Transform.LocalScale = new Vector3(s, s, 1);
+        }
+    }
+
+    /// <summary>A press steps at once; a held key steps on after the UI's key-repeat delay, then at its interval.</summary>
+    private void Keys(InputState input, float dt)
+    {
+        int step = (input.Held(GameActions.MenuRight) ? 1 : 0) - (input.Held(GameActions.MenuLeft) ? 1 : 0);
+        bool pressed = input.Down(GameActions.MenuRight) || input.Down(GameActions.MenuLeft);
+        if (step == 0)
+        {
+            heldStep = 0;
+            return;
+        }
+        if (pressed || step != heldStep)
+        {
+            heldStep = step;
+            repeatIn = UiButton.KeyRepeatDelay;
+            bumped = false;
+            Step(step);
+            return;
+        }
+        repeatIn -= dt;
+        if (repeatIn > 0) return;
+        repeatIn += UiButton.KeyRepeatInterval;
+        Step(step);
+    }
+
+    private void Step(int step)
+    {
+        int k = level + step;
+        if (k >= 1 && k <= open)
+        {
+            MoveTo(k);
+            return;
+        }
+        // A key held against the lock says so once, not at every repeat.
+        if (bumped || k <= open || k > levels) return;
+        bumped = true;
+        lockedNote?.Show(k);
+    }
+}
