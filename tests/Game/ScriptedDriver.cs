@@ -35,8 +35,8 @@ internal sealed class ScriptedDriver(GameplayHost game)
     /// <summary>Half the width of a car plus the truck's (turned as it steers), and some room.</summary>
     private const float CarWidth = 3.2f;
 
-    /// <summary>The same for a mine's trigger.</summary>
-    private const float MineWidth = 3f;
+    /// <summary>The same for a mine's trigger: the truck turned as it steers overshoots a place by a few tenths, and reaches past the touch of a straight one.</summary>
+    private const float MineWidth = 3.25f;
 
     /// <summary>How far apart in z a car and the truck still touch: half the truck's length, half a bus's, and some room.</summary>
     private const float CarReach = 10;

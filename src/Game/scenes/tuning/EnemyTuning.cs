@@ -8,11 +8,7 @@ public static class EnemyTuning
     /// <summary>Each model's speed as it appears (Reaver, Warthog, Juggernaut): all a little faster than the cruise they ease down to.</summary>
     public static readonly float[] StartSpeeds = [78, 72, 66];
 
-    /// <summary>
-    /// On the levels whose rules give enemies mines, a car left more than 400 ahead (slow mode)
-    /// lays one every this many seconds: a player who drops back meets them on the way.
-    /// </summary>
-    public const int MineDelay = 4;
+    /// <summary>Dropped mines kept ready (how often a car lays them is the level's rule).</summary>
     public const int ReadyMines = 3;
 
     /// <summary>Fire copies made up front: a car burning from a full magazine of hits shows about this many at once.</summary>

@@ -1,0 +1,113 @@
+using ArmoredRun.Game;
+using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.content.traffic;
+using ArmoredRun.Game.gameplay;
+using ArmoredRun.Tests.Game.Combat;
+
+namespace ArmoredRun.Tests.Game;
+
+/// <summary>
+/// Levels differ by what the rules table gives them (the road's theme and scenery, the enemy and
+/// civilian models, how often enemies lay mines) while every level keeps the game's numbers.
+/// </summary>
+public class LevelVarietyTests
+{
+    public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(1, GameRules.Standard.LevelCount)];
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Each_level_drives_the_road_meets_the_enemies_and_the_traffic_its_rules_name(int level)
+    {
+        var rules = GameRules.Standard.Level(level);
+        using var game = new GameplayHost(level, unlocked: level);
+
+        Assert.Equal(RoadKit.Look(rules.Theme, rules.Scenery).Sky, game.World.Look.Sky);
+        Assert.NotNull(game.World.FindWithTag(RoadKit.MarkerTag(rules.Theme)));
+        Assert.Equal(rules.EnemyCars.Select(m => "enemy " + EnemyModels.Name((int)m)), game.Truck.EnemyCar.Select(t => t!.Name));
+        Assert.Equal(rules.Traffic.Sum(m => CivilianCars.PaintCount((int)m)), game.Truck.trafic.Length);
+        Assert.All(game.Truck.trafic, t => Assert.Contains(rules.Traffic, m => t!.Name.StartsWith(CivilianCars.Name((int)m) + " ")));
+        foreach (var template in game.Truck.EnemyCar)
+        {
+            var enemy = template!.Get<EnemyCar>()!;
+            Assert.Equal(rules.EnemyMines, enemy.bomb != null);
+            if (rules.EnemyMines) Assert.Equal(rules.MineDelay, enemy.bombDelay);
+        }
+    }
+
+    [Fact]
+    public void Levels_5_10_and_15_each_bring_something_no_level_before_had_and_the_last_has_it_all()
+    {
+        var rules = GameRules.Standard;
+        var five = rules.Level(5);
+        Assert.Contains(EnemyModel.Warthog, five.EnemyCars);
+        Assert.DoesNotContain(EnemyModel.Warthog, rules.Level(4).EnemyCars);
+        Assert.Contains(CivilianModel.Lorry, five.Traffic);
+        Assert.DoesNotContain(CivilianModel.Lorry, rules.Level(4).Traffic);
+
+        var ten = rules.Level(10);
+        Assert.Equal(RoadTheme.Night, ten.Theme);
+        for (int level = 1; level < 10; level++)
+        {
+            var earlier = rules.Level(level);
+            Assert.False(earlier.Theme == ten.Theme && earlier.Scenery == ten.Scenery, "level " + level + " drove level 10's road");
+            Assert.True(earlier.MineDelay > ten.MineDelay, "level " + level + " lays mines as often");
+        }
+
+        var last = rules.Level(15);
+        for (int level = 1; level < 15; level++) Assert.NotEqual(last.Scenery, rules.Level(level).Scenery);
+        Assert.Equal(Enum.GetValues<EnemyModel>(), last.EnemyCars.Order());
+        Assert.Equal(Enum.GetValues<CivilianModel>(), last.Traffic.Order());
+        Assert.True(last.EnemyMines);
+        for (int level = 1; level < 15; level++)
+        {
+            Assert.True(rules.Level(level).Bombs < last.Bombs);
+            Assert.True(rules.Level(level).Pickups < last.Pickups);
+        }
+    }
+
+    /// <summary>The content's model order is the order the rules' model names stand for.</summary>
+    [Fact]
+    public void The_rules_model_names_are_the_models_the_content_builds()
+    {
+        foreach (var model in Enum.GetValues<EnemyModel>()) Assert.Equal(model.ToString(), EnemyModels.Name((int)model));
+        foreach (var model in Enum.GetValues<CivilianModel>()) Assert.Equal(model.ToString().ToLowerInvariant(), CivilianCars.Name((int)model));
+        Assert.Equal(EnemyModels.Count, Enum.GetValues<EnemyModel>().Length);
+        Assert.Equal(CivilianCars.ModelCount, Enum.GetValues<CivilianModel>().Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_keeps_its_kills_to_win_and_every_enemy_on_it_takes_21_bullets_or_3_rockets(int level)
+    {
+        using var road = new EnemyRoad(level);
+        Assert.Equal((2 * level).ToString(), road.Game.Manager.enemyText!.Text);
+        for (int model = 0; model < road.Templates.Length; model++)
+        {
+            var shot = road.Place(100, EnemyCar.NoPursuit, model: model);
+            road.Game.Frames(1);
+            road.Hit(shot, "bullet", 20);
+            Assert.False(shot.Destroyed, road.Templates[model]!.Name + " after 20 bullets");
+            road.Hit(shot, "bullet", 1);
+            Assert.True(shot.Destroyed);
+
+            var rocketed = road.Place(100, EnemyCar.NoPursuit, model: model);
+            road.Game.Frames(1);
+            road.Hit(rocketed, "rocket", 2);
+            Assert.False(rocketed.Destroyed, road.Templates[model]!.Name + " after 2 rockets");
+            road.Hit(rocketed, "rocket", 1);
+            Assert.True(rocketed.Destroyed);
+            road.Game.Seconds(EnemyCar.RocketKillDelay + 0.1);
+        }
+        // Winning the level unlocks the next at once, with or without the celebration.
+        bool Won() => road.Game.Host.Store.Read(ProgressKeys.Unlocked) == level + 1;
+        var manager = road.Game.Manager;
+        int killed = 2 * road.Templates.Length;
+        for (int k = killed; k < 2 * level - 1; k++) manager.enemyDestroied();
+        Assert.Equal(killed >= 2 * level, Won());
+        if (killed >= 2 * level) return;
+        manager.enemyDestroied();
+        Assert.True(Won());
+    }
+}
