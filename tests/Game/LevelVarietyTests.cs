@@ -1,16 +1,20 @@
+using ArmoredRun.Engine.Core;
 using ArmoredRun.Game;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.content.pickups;
 using ArmoredRun.Game.content.traffic;
 using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.scenes.tuning;
 using ArmoredRun.Tests.Game.Combat;
 
 namespace ArmoredRun.Tests.Game;
 
 /// <summary>
 /// Levels differ by what the rules table gives them (the road's theme and scenery, the enemy and
-/// civilian models, how often enemies lay mines) while every level keeps the game's numbers.
+/// civilian models, how often enemies lay mines) while every level keeps the game's numbers and
+/// stays fair to drive.
 /// </summary>
 public class LevelVarietyTests
 {
@@ -109,5 +113,99 @@ public class LevelVarietyTests
         if (killed >= 2 * level) return;
         manager.enemyDestroied();
         Assert.True(Won());
+    }
+
+    /// <summary>
+    /// A keyboard player who hangs back at first, so that the enemy car runs far ahead and lays
+    /// its mines, then keeps to a lane at full cruise: every row of mines laid on the road (by its
+    /// segments or by the enemy) and every row of civilian cars spawned must leave one of the three
+    /// lanes free, and the run must not be lost.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void A_lane_keeper_finds_a_lane_free_in_every_row_the_level_lays_and_is_never_cornered(int level)
+    {
+        var rules = GameRules.Standard.Level(level);
+        using var game = new GameplayHost(level, truck: 2, unlocked: level, seed: level);
+        var driver = new ScriptedDriver(game) { Cruise = HangingBack }.Start();
+        var watch = new RowWatch(game.World);
+
+        for (int frame = 0; frame < DrivenSeconds * 60 && !game.Truck.gameover && !game.Truck.gamecompleat; frame++)
+        {
+            if (frame == HangBackSeconds * 60) driver.Cruise = 140;
+            driver.Step();
+            watch.Look();
+        }
+
+        Assert.Empty(watch.Closed);
+        Assert.False(game.Truck.gameover, "lost after " + driver.Frames / 60 + " s: crashes " + game.Host.Log.CountOf("SALAM LA")
+            + ", mines " + game.Host.Log.CountOf("mar dia ha aag") + ", civilians " + game.Manager.CiviliansDestroyed);
+        Assert.True(watch.CarRows > 20, "only " + watch.CarRows + " cars spawned");
+        if (rules.Bombs > 0) Assert.True(watch.MineRows > 10, "only " + watch.MineRows + " rows of mines");
+        if (rules.EnemyMines) Assert.True(watch.Dropped > 0, "no enemy car laid a mine");
+    }
+
+    private const float HangingBack = 35;
+    private const int HangBackSeconds = 30;
+    private const int DrivenSeconds = 100;
+
+    /// <summary>Looks at every mine and civilian car as it appears, and the row it joins.</summary>
+    private sealed class RowWatch(World world)
+    {
+        /// <summary>A mine or car shuts a lane when its centre is nearer the lane's than half its width and half the truck's.</summary>
+        private static readonly float MineShuts = RoadMine.TriggerSize.X / 2 + TruckTuning.ColliderSize.X / 2;
+
+        private static readonly float CarShuts = CivilianCars.Size((int)CivilianModel.Bus).X / 2 + TruckTuning.ColliderSize.X / 2;
+
+        /// <summary>Mines this near along the road are one row (steering from one gap to the next takes longer); cars this near touch the truck together.</summary>
+        private const float MineRow = EnemyCar.RowReach;
+
+        private const float CarRow = 12;
+
+        private HashSet<SceneObject> mines = new(), cars = new();
+        private readonly List<SceneObject> found = new();
+
+        public int MineRows { get; private set; }
+        public int CarRows { get; private set; }
+        public int Dropped { get; private set; }
+        public List<string> Closed { get; } = new();
+
+        public void Look()
+        {
+            mines = Appeared(Tags.Bomb, mines, MineRow, MineShuts, o =>
+            {
+                MineRows++;
+                if (o.Parent == null) Dropped++;
+            });
+            cars = Appeared(Tags.Traffic, cars, CarRow, CarShuts, _ => CarRows++);
+        }
+
+        private HashSet<SceneObject> Appeared(string tag, HashSet<SceneObject> before, float row, float shuts, Action<SceneObject> count)
+        {
+            world.FindAllWithTag(tag, found);
+            var now = new HashSet<SceneObject>(found);
+            foreach (var o in found)
+            {
+                if (before.Contains(o)) continue;
+                count(o);
+                if (!LeavesALane(o, row, shuts)) Closed.Add(tag + " at x " + o.Transform.Position.X + ", z " + o.Transform.Position.Z + " closes its row");
+            }
+            return now;
+        }
+
+        private bool LeavesALane(SceneObject o, float row, float shuts)
+        {
+            float z = o.Transform.Position.Z;
+            for (int lane = -1; lane <= 1; lane++)
+            {
+                float x = lane * RoadKit.LaneWidth;
+                if (found.TrueForAll(other => MathF.Abs(other.Transform.Position.Z - z) >= row || MathF.Abs(other.Transform.Position.X - x) >= shuts)) return true;
+            }
+            return false;
+        }
     }
 }

@@ -20,8 +20,8 @@ internal sealed class ScriptedDriver(GameplayHost game)
     /// <summary>How far ahead the driver looks at cars and mines.</summary>
     private const float Lookahead = 400;
 
-    /// <summary>The driver keeps to about this speed, which leaves time to steer round a row of mines.</summary>
-    private const float Cruise = 140;
+    /// <summary>The driver keeps to about this speed; the 140 it starts with leaves time to steer round a row of mines.</summary>
+    public float Cruise { get; set; } = 140;
 
     /// <summary>How far ahead in time the driver plans: a lane change takes about 0.6 s.</summary>
     private const float Horizon = 2.5f;

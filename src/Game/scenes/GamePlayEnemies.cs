@@ -46,6 +46,8 @@ internal static class GamePlayEnemies
             enemy.effectedCar = wreck;
             enemy.bomb = mine;
             enemy.bombDelay = rules?.MineDelay ?? 0;
+            enemy.mineBlocks = EnemyTuning.MineBlocks;
+            enemy.mineReach = RoadTuning.TargetRoadAhead;
             // One copy of each model is kept ready, and every car destroyed is taken back for a later enemy.
             world.ReuseClonesOf(car, 1);
             cars[c] = car;
