@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
@@ -7,14 +8,15 @@ using ArmoredRun.Game.content.pickups;
 using ArmoredRun.Game.content.traffic;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.ui;
 using ArmoredRun.Tests.Game.Combat;
 
 namespace ArmoredRun.Tests.Game;
 
 /// <summary>
 /// Levels differ by what the rules table gives them (the road's theme and scenery, the enemy and
-/// civilian models, how often enemies lay mines) while every level keeps the game's numbers and
-/// stays fair to drive.
+/// civilian models, how often enemies lay mines) while every level keeps the game's numbers, stays
+/// fair to drive, and tells the player what it brings.
 /// </summary>
 public class LevelVarietyTests
 {
@@ -80,6 +82,73 @@ public class LevelVarietyTests
         Assert.Equal(EnemyModels.Count, Enum.GetValues<EnemyModel>().Length);
         Assert.Equal(CivilianCars.ModelCount, Enum.GetValues<CivilianModel>().Length);
     }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(2, "Mines on the road · Rocket pickups")]
+    [InlineData(3, "Enemy cars far ahead lay mines · More mines on the road")]
+    [InlineData(4, "Night city · Vans in traffic")]
+    [InlineData(5, "Gun trucks join the enemy · Lorries in traffic")]
+    [InlineData(6, "Buses in traffic · More mines on the road")]
+    [InlineData(7, "More rocket pickups")]
+    [InlineData(8, "Neon highway · More mines on the road")]
+    [InlineData(9, "More mines on the road")]
+    [InlineData(10, "Green fields by night · Enemy mines twice as often")]
+    [InlineData(11, "Sunny beach by night · More mines on the road")]
+    [InlineData(12, "Desert dunes by night · More mines on the road")]
+    [InlineData(13, "Armoured cars join the enemy · More mines on the road")]
+    [InlineData(14, "Autumn forest by night · More mines on the road")]
+    [InlineData(15, "Moonlit hills · More rocket pickups")]
+    public void Each_level_says_what_it_brings_in_a_short_line(int level, string? news)
+    {
+        Assert.Equal(news, LevelNews.Of(GameRules.Standard, level));
+    }
+
+    [Fact]
+    public void The_news_follows_the_table_a_world_plays_by()
+    {
+        var standard = GameRules.Standard;
+        var levels = Enumerable.Range(1, 3).Select(k => k == 2
+            ? standard.Level(1) with { EnemyCars = [EnemyModel.Juggernaut], Traffic = [.. standard.Level(1).Traffic, CivilianModel.Van, CivilianModel.Bus, CivilianModel.Lorry] }
+            : standard.Level(1));
+        var rules = new GameRules(levels, Enumerable.Range(1, standard.TruckCount).Select(standard.Truck), 9, 100);
+
+        Assert.Equal("Armoured cars join the enemy · Vans, buses and lorries in traffic", LevelNews.Of(rules, 2));
+        Assert.Null(LevelNews.Of(rules, 3));
+        Assert.Null(LevelNews.Of(rules, 4));
+    }
+
+    [Fact]
+    public void The_news_card_stays_through_the_steering_choice_and_the_first_seconds_of_driving_then_goes()
+    {
+        using var game = new GameplayHost(5, unlocked: 5);
+        Assert.True(game.Shown("level news"));
+        Assert.Equal("NEW ON LEVEL 5", Text(game, "level news", "caption"));
+        Assert.Equal(LevelNews.Of(GameRules.Standard, 5), Text(game, "level news", "news"));
+
+        game.Seconds(10);
+        Assert.True(game.Shown("level news"), "waits for the steering choice");
+        game.WithButtons();
+        game.Seconds(LevelNewsCard.DrivingSeconds - 0.2);
+        Assert.True(game.Shown("level news"));
+        game.Manager.pause();
+        game.Frames(1);
+        Assert.False(game.Shown("level news"), "hidden with the driving HUD under the pause panel");
+        game.Manager.Resume();
+        game.Seconds(LevelNewsCard.FadeSeconds + 0.3);
+        Assert.False(game.Shown("level news"));
+        game.Seconds(5);
+        Assert.False(game.Shown("level news"));
+    }
+
+    [Fact]
+    public void The_first_level_brings_no_news_card()
+    {
+        using var game = new GameplayHost(1);
+        Assert.Null(game.Host.Find("level news"));
+    }
+
+    private static string Text(GameplayHost game, string card, string label) => game.Host.Get(card).FindChild(label)!.Get<UiText>()!.Text;
 
     [Theory]
     [MemberData(nameof(EveryLevel))]

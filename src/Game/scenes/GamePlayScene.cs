@@ -45,6 +45,7 @@ public static class GamePlayScene
         GamePlayEnemies.Build(world, truck, hud.DrivingPanel, levelRules);
         GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel, levelRules);
         var choice = GamePlayHud.BuildChoice(hud);
+        GamePlayLevelNews.Build(hud, choice, rules, level);
         GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
     }
 
