@@ -136,6 +136,7 @@ public class ContentTruckTests
     [Theory]
     [InlineData(4, true)]
     [InlineData(8, true)]
+    [InlineData(10, true)]
     [InlineData(1, false)]
     public void On_night_roads_the_headlights_light_the_asphalt_ahead_until_the_truck_is_gone(int level, bool night)
     {

@@ -32,8 +32,9 @@ public class GameplayManagerTests
         Assert.Equal(level, m.level_loaded);
         Assert.Equal(GameRules.Standard.Level(level).Length, game.Truck.MaxDistance);
         Assert.False(game.Truck.lastLevel);
-        // The road goes on in the layout's own theme.
-        Assert.NotNull(game.World.FindWithTag(RoadKit.MarkerTag(RoadKit.LayoutTheme(layout))));
+        // The road goes on in the level's theme: the layout's own, or night on the later levels that replay an early layout by night.
+        var theme = level is >= 10 and <= 14 ? RoadTheme.Night : RoadKit.LayoutTheme(layout);
+        Assert.NotNull(game.World.FindWithTag(RoadKit.MarkerTag(theme)));
     }
 
     [Theory]

@@ -228,7 +228,7 @@ public class RoadTests
         truck.speed = speed;
         // Later levels' roads carry mines; a completed level's truck drives on through them.
         truck.gamecompleat = true;
-        string marker = RoadKit.MarkerTag(RoadKit.LayoutTheme(GameRules.Standard.Level(level).Layout));
+        string marker = RoadKit.MarkerTag(GameRules.Standard.Level(level).Theme);
         var random = new Random(level);
 
         for (double time = 0; time < 40; )

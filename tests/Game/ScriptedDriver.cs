@@ -20,8 +20,8 @@ internal sealed class ScriptedDriver(GameplayHost game)
     /// <summary>How far ahead the driver looks at cars and mines.</summary>
     private const float Lookahead = 400;
 
-    /// <summary>The driver keeps to about this speed, which leaves time to steer round a row of mines.</summary>
-    private const float Cruise = 140;
+    /// <summary>The driver keeps to about this speed; the 140 it starts with leaves time to steer round a row of mines.</summary>
+    public float Cruise { get; set; } = 140;
 
     /// <summary>How far ahead in time the driver plans: a lane change takes about 0.6 s.</summary>
     private const float Horizon = 2.5f;
@@ -35,8 +35,8 @@ internal sealed class ScriptedDriver(GameplayHost game)
     /// <summary>Half the width of a car plus the truck's (turned as it steers), and some room.</summary>
     private const float CarWidth = 3.2f;
 
-    /// <summary>The same for a mine's trigger.</summary>
-    private const float MineWidth = 3f;
+    /// <summary>The same for a mine's trigger: the truck turned as it steers overshoots a place by a few tenths, and reaches past the touch of a straight one.</summary>
+    private const float MineWidth = 3.25f;
 
     /// <summary>How far apart in z a car and the truck still touch: half the truck's length, half a bus's, and some room.</summary>
     private const float CarReach = 10;

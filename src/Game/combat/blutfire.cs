@@ -46,9 +46,11 @@ public sealed class blutfire : Behaviour
     private DelayedStep? firetimer;
     private DelayedStep? firerockettimer;
 
-    // Phases overlap when a pickup comes during one, each ending on its own timer: a few kept
-    // timers serve them, taken while free, so a rocket phase starts without allocating.
-    private const int KeptPhaseTimers = 4;
+    // Phases overlap when a pickup comes during one, each ending on its own timer: kept timers
+    // serve them, taken while free, so a rocket phase starts without allocating. A road has one
+    // pickup a segment at most, and at top speed a phase lasts about eight segments (5 s at 200
+    // over 120 each), so nine are never all busy.
+    private const int KeptPhaseTimers = 9;
     private readonly DelayedStep?[] phaseTimers = new DelayedStep?[KeptPhaseTimers];
     private readonly bool[] phaseTimerBusy = new bool[KeptPhaseTimers];
 

@@ -88,6 +88,12 @@ public static class RoadKit
     /// <summary>The scenery variant of level layout 1..10: each layout has its own style.</summary>
     public static int LayoutScenery(int layout) => LayoutIndex(layout);
 
+    /// <summary>What a scenery style shows, in a few words ("green fields").</summary>
+    public static string SceneryName(int sceneryVariant) => SceneryStyles.Of(sceneryVariant).Name;
+
+    /// <summary>Whether a style is a night scene of its own, rather than a day scene a night road darkens.</summary>
+    public static bool IsNightScenery(int sceneryVariant) => SceneryStyles.Of(sceneryVariant).IsNight;
+
     /// <summary>Sky, fog and light of a style; a night road turns a day style's look to night.</summary>
     public static SceneLook Look(RoadTheme theme, int sceneryVariant)
     {

@@ -5,6 +5,7 @@ using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.content.enemies;
+using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.prefabs;
 using ArmoredRun.Game.scenes.tuning;
@@ -13,24 +14,28 @@ using ArmoredRun.Game.world;
 namespace ArmoredRun.Game.scenes;
 
 /// <summary>
-/// The enemy side of the gameplay scene: the three enemy car templates with their wrecks (the
-/// spawner's <c>EnemyCar</c> list) and, on levels whose rules say so, the mine a car left far ahead lays; the
-/// road-edge mark that turns the cars, the helicopter that follows them and the HUD card that
-/// tracks them. Its values are in <see cref="EnemyTuning"/>.
+/// The enemy side of the gameplay scene: the templates of the enemy car models the level's rules
+/// name, with their wrecks (the spawner's <c>EnemyCar</c> list) and, on levels whose rules say so,
+/// the mine a car left far ahead lays, as often as they say; the road-edge mark that turns the
+/// cars, the helicopter that follows them and the HUD card that tracks them. Its values are in
+/// <see cref="EnemyTuning"/>.
 /// </summary>
 internal static class GamePlayEnemies
 {
-    public static void Build(World world, GamePlayTruck truck, SceneObject drivingPanel, bool enemyMines)
+    /// <param name="rules">The level's rules; none (a level outside the table) brings every model and no mines.</param>
+    public static void Build(World world, GamePlayTruck truck, SceneObject drivingPanel, LevelRules? rules)
     {
         var fire = EffectPrefabs.Fire(world);
         var explosion = EffectPrefabs.Explosion(world);
         // A car takes dozens of hits, each lighting a fire: their copies are kept and reused.
         world.ReuseClonesOf(fire, EnemyTuning.ReadyFires);
         world.ReuseClonesOf(explosion, 1);
-        var mine = enemyMines ? DroppedMine(world) : null;
-        var cars = new SceneObject?[EnemyModels.Count];
-        for (int i = 0; i < cars.Length; i++)
+        var mine = rules is { EnemyMines: true } ? DroppedMine(world) : null;
+        var models = rules?.EnemyCars ?? [EnemyModel.Reaver, EnemyModel.Warthog, EnemyModel.Juggernaut];
+        var cars = new SceneObject?[models.Length];
+        for (int c = 0; c < cars.Length; c++)
         {
+            int i = (int)models[c];
             var car = EnemyPrefabs.Car(world, i);
             var enemy = car.Add<EnemyCar>();
             enemy.traficSpeed = EnemyTuning.StartSpeeds[i];
@@ -40,10 +45,12 @@ internal static class GamePlayEnemies
             wreck.Add<demagecar>();
             enemy.effectedCar = wreck;
             enemy.bomb = mine;
-            enemy.bombDelay = EnemyTuning.MineDelay;
+            enemy.bombDelay = rules?.MineDelay ?? 0;
+            enemy.mineBlocks = EnemyTuning.MineBlocks;
+            enemy.mineReach = RoadTuning.TargetRoadAhead;
             // One copy of each model is kept ready, and every car destroyed is taken back for a later enemy.
             world.ReuseClonesOf(car, 1);
-            cars[i] = car;
+            cars[c] = car;
         }
         truck.Controller.EnemyCar = cars;
         SideMarker(world, truck.Root);

@@ -15,15 +15,20 @@ namespace ArmoredRun.Game.scenes;
 /// </summary>
 internal static class GamePlayRoad
 {
-    /// <summary>The ten level layouts, each the first segments of its own theme and scenery, all hidden.</summary>
-    public static void BuildLayouts(World world, Gamemanager manager)
+    /// <summary>
+    /// The ten level layouts, all hidden, each the first segments of its own theme and scenery but
+    /// the one the level plays, which is laid in the level's (a later level may drive an early
+    /// layout by night).
+    /// </summary>
+    public static void BuildLayouts(World world, Gamemanager manager, int playedLayout, RoadTheme playedTheme, int playedScenery)
     {
         var l = new SceneObject[RoadKit.LayoutCount];
         for (int n = 1; n <= l.Length; n++)
         {
             var root = world.Create("level_" + n);
-            var theme = RoadKit.LayoutTheme(n);
-            int scenery = RoadKit.LayoutScenery(n);
+            bool played = n == playedLayout;
+            var theme = played ? playedTheme : RoadKit.LayoutTheme(n);
+            int scenery = played ? playedScenery : RoadKit.LayoutScenery(n);
             for (int k = -RoadTuning.SegmentsBehind; k < RoadTuning.SegmentsAhead; k++)
                 RoadPrefabs.Segment(world, theme, scenery, k + RoadTuning.SegmentsBehind, root, k * RoadKit.SegmentLength);
             root.SetActive(false);

@@ -24,13 +24,13 @@ public static class GamePlayScene
         // A stored level outside the table plays on no layout, with nothing on its road and no end.
         var levelRules = rules.IsLevel(level) ? rules.Level(level) : null;
         int layout = levelRules?.Layout ?? 0;
-        int lookLayout = layout == 0 ? 1 : layout;
-        int scenery = RoadKit.LayoutScenery(lookLayout);
-        var theme = RoadKit.LayoutTheme(lookLayout);
+        // The level drives its layout in its own theme and scenery; a level outside the table looks like the first layout.
+        int scenery = levelRules?.Scenery ?? RoadKit.LayoutScenery(1);
+        var theme = levelRules?.Theme ?? RoadKit.LayoutTheme(1);
         world.Look = RoadKit.Look(theme, scenery);
 
         var manager = BuildManager(world);
-        GamePlayRoad.BuildLayouts(world, manager);
+        GamePlayRoad.BuildLayouts(world, manager, layout, theme, scenery);
 
         var truck = GamePlayTruck.Build(world, manager, rules, night: theme == RoadTheme.Night);
         truck.Controller.MaxDistance = levelRules?.Length ?? 0;
@@ -42,9 +42,10 @@ public static class GamePlayScene
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud.Canvas, manager, cameras);
         GamePlayWeapons.Build(world, truck, hud.Fire);
-        GamePlayEnemies.Build(world, truck, hud.DrivingPanel, enemyMines: levelRules?.EnemyMines ?? false);
-        GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel);
+        GamePlayEnemies.Build(world, truck, hud.DrivingPanel, levelRules);
+        GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel, levelRules);
         var choice = GamePlayHud.BuildChoice(hud);
+        GamePlayLevelNews.Build(hud, choice, rules, level);
         GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
     }
 

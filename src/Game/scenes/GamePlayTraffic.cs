@@ -18,10 +18,10 @@ using static ArmoredRun.Game.scenes.tuning.TrafficTuning;
 namespace ArmoredRun.Game.scenes;
 
 /// <summary>
-/// The civilian traffic of the gameplay scene: one template per car model and paint, for the
-/// truck's spawner to place ahead, each a solid kinematic body tagged "trafic" with its hit point
-/// "target", a sensor tagged "trfic" that enemy cars swerve from, turning wheels and a horn; and
-/// per model the wreck it leaves. The fire and explosion templates are built once and shared.
+/// The civilian traffic of the gameplay scene: one template per paint of each car model the
+/// level's rules name, for the truck's spawner to place ahead, each a solid kinematic body tagged
+/// "trafic" with its hit point "target", a sensor tagged "trfic" that enemy cars swerve from,
+/// turning wheels and a horn; and per model the wreck it leaves. The fire and explosion templates are built once and shared.
 /// On the HUD, a card counts the civilian cars blown up out of the ten that end the run.
 /// Its values are in <see cref="TrafficTuning"/>.
 /// </summary>
@@ -30,7 +30,8 @@ internal static class GamePlayTraffic
     public const string TargetName = "target";
     public const string SensorName = "trfic sensor";
 
-    public static void Build(World world, playerControler truck, Gamemanager manager, SceneObject drivingPanel)
+    /// <param name="rules">The level's rules; none (a level outside the table) brings every model.</param>
+    public static void Build(World world, playerControler truck, Gamemanager manager, SceneObject drivingPanel, LevelRules? rules)
     {
         LossCard(drivingPanel, manager);
         var fire = EffectPrefabs.Fire(world);
@@ -39,8 +40,10 @@ internal static class GamePlayTraffic
         world.ReuseClonesOf(explosion, ReadyExplosions);
 
         var cars = new List<SceneObject?>();
-        for (int model = 0; model < CivilianCars.ModelCount; model++)
+        int models = rules?.Traffic.Length ?? CivilianCars.ModelCount;
+        for (int m = 0; m < models; m++)
         {
+            int model = rules == null ? m : (int)rules.Traffic[m];
             var wreck = Wreck(world, model);
             for (int paint = 0; paint < CivilianCars.PaintCount(model); paint++)
             {

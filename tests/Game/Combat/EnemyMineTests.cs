@@ -1,5 +1,7 @@
+using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.combat;
+using ArmoredRun.Game.prefabs;
 
 namespace ArmoredRun.Tests.Game.Combat;
 
@@ -49,16 +51,41 @@ public class EnemyMineTests
     [InlineData(40f, false)]
     [InlineData(149f, false)]
     [InlineData(151f, true)]
-    [InlineData(799f, true)]
-    [InlineData(801f, false)]
+    [InlineData(479f, true)]
+    [InlineData(481f, false)]
     [InlineData(2500f, false)]
-    public void A_mine_is_laid_only_with_the_truck_far_enough_behind_to_see_it_and_near_enough_to_reach_it(float lead, bool laid)
+    public void A_mine_is_laid_only_with_the_truck_far_enough_behind_to_see_it_and_on_the_road_built_ahead_of_it(float lead, bool laid)
     {
         using var road = new EnemyRoad(level: 3);
         var car = road.Place(450, 0, x: 2.5f);
         road.Game.Frames(1);
         Assert.True(car.InSlowMode);
         road.MoveTruckTo(car.Transform.Position.Z - lead);
+        road.Game.Seconds(4.1);
+        Assert.True(car.InSlowMode);
+        Assert.Equal(laid ? 1 : 0, MinesAt(road, car).Count);
+    }
+
+    /// <summary>
+    /// A row of the road's own shuts the left and middle lanes beside the car: a mine over the
+    /// right lane, or reaching into it from between lanes, would shut the road, so none is laid;
+    /// one over a lane already shut, or a row's reach along the road away, leaves the right lane free.
+    /// </summary>
+    [Theory]
+    [InlineData(4.5f, 0f, false)]
+    [InlineData(2.5f, 0f, false)]
+    [InlineData(4.5f, 29f, false)]
+    [InlineData(0f, 10f, true)]
+    [InlineData(-4.5f, 20f, true)]
+    [InlineData(4.5f, 31f, true)]
+    public void A_car_lays_no_mine_that_would_shut_the_last_free_lane_of_a_row(float x, float rowBehind, bool laid)
+    {
+        using var road = new EnemyRoad(level: 3);
+        var car = road.Place(450, 0, x: x);
+        road.Game.Frames(1);
+        float rowZ = car.Transform.Position.Z - rowBehind;
+        foreach (float laneX in (ReadOnlySpan<float>)[-4.5f, 0f])
+            PickupPrefabs.Mine(road.World, null, new Vector3(laneX, 0, rowZ));
         road.Game.Seconds(4.1);
         Assert.True(car.InSlowMode);
         Assert.Equal(laid ? 1 : 0, MinesAt(road, car).Count);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArmoredRun.Game.content.pickups;
 
 namespace ArmoredRun.Game.scenes.tuning;
 
@@ -8,12 +9,14 @@ public static class EnemyTuning
     /// <summary>Each model's speed as it appears (Reaver, Warthog, Juggernaut): all a little faster than the cruise they ease down to.</summary>
     public static readonly float[] StartSpeeds = [78, 72, 66];
 
-    /// <summary>
-    /// On the levels whose rules give enemies mines, a car left more than 400 ahead (slow mode)
-    /// lays one every this many seconds: a player who drops back meets them on the way.
-    /// </summary>
-    public const int MineDelay = 4;
+    /// <summary>Dropped mines kept ready (how often a car lays them is the level's rule).</summary>
     public const int ReadyMines = 3;
+
+    /// <summary>
+    /// How near across the road a mine comes to the truck's centre before the truck sets it off:
+    /// half the mine's trigger, half the truck, and a little room for a wheel over the line.
+    /// </summary>
+    public static readonly float MineBlocks = RoadMine.TriggerSize.X / 2 + TruckTuning.ColliderSize.X / 2 + 0.25f;
 
     /// <summary>Fire copies made up front: a car burning from a full magazine of hits shows about this many at once.</summary>
     public const int ReadyFires = 24;

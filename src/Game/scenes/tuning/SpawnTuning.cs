@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Game.content;
+using ArmoredRun.Game.content.traffic;
 
 namespace ArmoredRun.Game.scenes.tuning;
 
@@ -17,6 +18,12 @@ public static class SpawnTuning
         new(0, 0, 282),
         new(RoadKit.LaneWidth, 0, 292),
     ];
+
+    /// <summary>Cars nearer than this along the road are one row, which must leave a lane free: longer than the longest car, a bus.</summary>
+    public static readonly float CarRowLength = MathF.Ceiling(CivilianCars.Size((int)CivilianModel.Bus).Z) + 1;
+
+    /// <summary>A car shuts a lane whose centre lies nearer across the road than half the widest car (a bus) and half the truck.</summary>
+    public static readonly float CarBlocks = CivilianCars.Size((int)CivilianModel.Bus).X / 2 + TruckTuning.ColliderSize.X / 2;
 
     /// <summary>Coins kept ready: at most six are alive at once.</summary>
     public const int CoinsReady = player.playerControler.CoinCap + 1;
