@@ -22,6 +22,8 @@ public class SoundSynthTests
         ["Horn"] = (SoundSynth.Horn, VehicleSounds.Horn, 0.35, 0.7, false),
         ["Purchase"] = (SoundSynth.Purchase, UiSounds.Purchase, 0.35, 0.7, false),
         ["MetalHit"] = (SoundSynth.MetalHit, ImpactSounds.MetalHit, 0.2, 0.35, false),
+        ["Boost"] = (SoundSynth.Boost, ChaseSounds.Boost, 0.5, 1.0, false),
+        ["Screech"] = (SoundSynth.Screech, ChaseSounds.Screech, 0.6, 1.2, false),
     };
 
     public static TheoryData<string> AllClips() => new(Clips.Keys);

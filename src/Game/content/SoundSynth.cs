@@ -41,4 +41,7 @@ public static class SoundSynth
     public static AudioClip MetalHit() => metalHit ??= ImpactSounds.MetalHit();
     static AudioClip? bombBlast;
     public static AudioClip BombBlast() => bombBlast ??= HazardSounds.BombBlast();
+    static AudioClip? boost, screech;
+    public static AudioClip Boost() => boost ??= ChaseSounds.Boost();
+    public static AudioClip Screech() => screech ??= ChaseSounds.Screech();
 }
