@@ -25,7 +25,7 @@ public sealed class GamePlayShot : Behaviour
     private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight", "escape", "spinout"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight", "escape", "spinout", "flyover"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -50,9 +50,10 @@ public sealed class GamePlayShot : Behaviour
         if (frame == 2 && moment is "firefight" or "rockets") EnemyAhead();
         if (frame == 2 && moment == "escape") EnemyCaughtUp();
         if (frame == 2 && moment == "spinout") EnemyBesideTraffic();
+        if (frame == 2 && moment == "flyover") HelicopterBehind();
         if (frame == EventFrame - 40 && moment == "bombblast") MineAhead();
         if (moment == "escape") controls.btnacclratorUp();
-        else if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups" or "firefight") controls.btnacclratorDn();
+        else if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups" or "firefight" or "flyover") controls.btnacclratorDn();
         if (moment is "firing" or "rockets" or "firefight" && frame == 2) gun?.fireON();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
         if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
@@ -132,6 +133,23 @@ public sealed class GamePlayShot : Behaviour
         truck.speed = 100;
         World.Clone(enemy, new Vector3(2, 0, z + 45)).Get<EnemyCar>()!.traficSpeed = 100;
         World.Clone(car, new Vector3(4.5f, 0, z + 45));
+    }
+
+    /// <summary>An empty road with an enemy car far ahead and the helicopter behind the truck: it flies over the truck to the car, which the truck then catches up with.</summary>
+    private void HelicopterBehind()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        var helicopter = World.FindBehaviour<heliAI>();
+        if (truck == null || helicopter == null || truck.EnemyCar.Length == 0 || truck.EnemyCar[0] is not { } enemy) return;
+        truck.trafic = [];
+        var cars = new List<SceneObject>();
+        World.FindAllWithTag(ArmoredRun.Game.Tags.Traffic, cars);
+        foreach (var car in cars) World.Destroy(car);
+        float z = truck.Transform.Position.Z;
+        truck.speed = 100;
+        World.Clone(enemy, new Vector3(0, 0, z + 350)).Get<EnemyCar>()!.traficSpeed = 100;
+        var h = helicopter.Transform.Position;
+        helicopter.Transform.Position = h with { Z = z - 120 };
     }
 
     /// <summary>A mine in the truck's path, which it reaches a little before the moment.</summary>

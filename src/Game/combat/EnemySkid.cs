@@ -6,22 +6,29 @@ namespace ArmoredRun.Game.combat;
 
 /// <summary>
 /// Makes the enemy car's swerve from traffic (half a unit sideways every frame, three lanes in
-/// half a second) read as a car thrown into a spin: while it slides, its body spins round and rolls
-/// away from the slide, its tyres lay skid marks on the road and scream; once the slide ends it
-/// winds out of the spin, facing ahead again on the next whole turn. Only the car's model turns:
-/// the car itself (its place, its own axes, its collider) moves exactly by its rule. Turning is
-/// per frame, as the slide is.
+/// half a second) read as a car thrown into a spin: while it slides, its body spins ever faster
+/// and rolls away from the slide, its tyres lay skid marks on the road and scream; once the slide
+/// ends the spin runs down, and the car comes round to face ahead again the shorter way (a car
+/// nudged for a frame or two rocks back, one thrown across the road goes all the way round).
+/// Only the car's model turns: the car itself (its place, its own axes, its collider) moves
+/// exactly by its rule. Turning is per frame, as the slide is.
 /// </summary>
 public sealed class EnemySkid : Behaviour
 {
-    /// <summary>Degrees the car spins each frame of the slide: 900 a second.</summary>
-    public const float SpinPerFrame = 15;
+    /// <summary>Degrees a frame the spin starts at, gains each frame of the slide, and reaches at most (1,080 a second).</summary>
+    public const float SpinStart = 6, SpinGain = 1.2f, SpinMost = 18;
 
-    /// <summary>The slowest it winds out of the spin, degrees a frame, and how much of what is left of the turn it takes each frame.</summary>
-    public const float SettleMinimum = 2, SettleShare = 0.12f;
+    /// <summary>After the slide the spin keeps this share of its speed each frame, down to <see cref="RecoverBelow"/>.</summary>
+    public const float SpinKeeps = 0.88f, RecoverBelow = 3;
+
+    /// <summary>Coming round to face ahead: this share of the turn left each frame, at least <see cref="RecoverMinimum"/> degrees.</summary>
+    public const float RecoverShare = 0.1f, RecoverMinimum = 1.5f;
 
     /// <summary>The body's roll away from the slide at full spin, in degrees.</summary>
     public const float RollAtFullSpin = 9;
+
+    /// <summary>Below this turn a frame the tyres grip again and lay no more marks.</summary>
+    public const float SkidsAbove = 6;
 
     /// <summary>The spinning part: the car's model.</summary>
     public SceneObject? model;
@@ -77,18 +84,19 @@ public sealed class EnemySkid : Behaviour
         if (thrown && !sliding) StartSlide();
         sliding = thrown;
         if (rate == 0) return;
-        Spin(thrown);
+        float turned = Spin(thrown);
         // A car that leapt ahead mid-spin goes on skidding from where it landed, not with marks 300 long.
         if (car.Leaps != leaps) RememberTyres();
         leaps = car.Leaps;
-        Skid();
+        if (turned >= SkidsAbove) Skid();
+        else RememberTyres();
     }
 
     private void StartSlide()
     {
         // It spins the way the slide throws its tail: towards the side it is thrown to.
         float direction = car!.Drift > 0 ? 1 : -1;
-        if (rate == 0 || MathF.Sign(rate) != direction) rate = direction * SpinPerFrame;
+        if (rate == 0 || MathF.Sign(rate) != direction) rate = direction * SpinStart;
         RememberTyres();
         if (screech == null || truck == null) return;
         float distance = MathF.Abs(Transform.Position.Z - truck.Transform.Position.Z);
@@ -97,28 +105,40 @@ public sealed class EnemySkid : Behaviour
         screech.Play();
     }
 
-    private void Spin(bool thrown)
+    /// <summary>Turns the body; the degrees it turned this frame.</summary>
+    private float Spin(bool thrown)
     {
-        float step = rate;
-        if (!thrown)
+        float step;
+        if (thrown)
         {
-            // Wind out onto the next whole turn in the way it was spinning.
-            float left = rate > 0 ? 360 - angle : angle;
-            if (left >= 360) left = 0;
-            float settle = MathF.Max(SettleMinimum, left * SettleShare);
-            if (settle >= left)
+            step = rate;
+            rate = MathF.Sign(rate) * MathF.Min(SpinMost, MathF.Abs(rate) + SpinGain);
+        }
+        else if (MathF.Abs(rate) > RecoverBelow)
+        {
+            rate *= SpinKeeps;
+            step = rate;
+        }
+        else
+        {
+            // Face ahead again the shorter way round.
+            float back = angle <= 180 ? -angle : 360 - angle;
+            float move = MathF.Max(RecoverMinimum, MathF.Abs(back) * RecoverShare);
+            if (move >= MathF.Abs(back))
             {
                 rate = 0;
                 angle = 0;
                 model!.Transform.LocalRotation = Quaternion.Identity;
-                return;
+                return MathF.Abs(back);
             }
-            step = MathF.Sign(rate) * settle;
+            rate = MathF.Sign(back) * RecoverBelow;
+            step = MathF.Sign(back) * move;
         }
         angle = (angle + step) % 360;
         if (angle < 0) angle += 360;
-        float roll = -MathF.Sign(rate) * RollAtFullSpin * MathF.Min(1, MathF.Abs(step) / SpinPerFrame);
+        float roll = -MathF.Sign(step) * RollAtFullSpin * MathF.Min(1, MathF.Abs(step) / SpinMost);
         model!.Transform.LocalEulerAngles = new Vector3(0, angle, roll);
+        return MathF.Abs(step);
     }
 
     /// <summary>Each tyre lays a dash from where it was last frame to where it is now.</summary>

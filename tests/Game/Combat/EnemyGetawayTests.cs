@@ -125,6 +125,29 @@ public class EnemyGetawayTests
         Assert.Same(SoundSynth.Screech(), screech.Clip);
     }
 
+    [Theory]
+    // frames thrown, whether the body goes round past facing backwards before it faces ahead again
+    [InlineData(2, false)]
+    [InlineData(20, true)]
+    public void A_nudged_car_rocks_back_and_one_thrown_across_the_road_goes_all_the_way_round(int slide, bool round)
+    {
+        using var road = new EnemyRoad();
+        var car = road.Place(100, speed: 60, x: 6);
+        road.Game.Frames(1);
+        var model = car.Object.FindChild("model")!;
+        road.Touch(car, "trfic", dx: 1, volume: true);
+        bool pastBackwards = false;
+        for (int i = 0; i < 150 && !(i > slide + 5 && model.Transform.LocalRotation == Quaternion.Identity); i++)
+        {
+            // Something that is not traffic bumps it: the slide ends.
+            if (i == slide) road.Touch(car, "side1");
+            road.Game.Frames(1);
+            pastBackwards |= TurnedDegrees(model.Transform.LocalRotation) > 170;
+        }
+        Assert.Equal(Quaternion.Identity, model.Transform.LocalRotation);
+        Assert.Equal(round, pastBackwards);
+    }
+
     [Fact]
     public void The_skid_marks_of_a_spin_lie_on_the_road_where_the_tyres_were_and_fade_away()
     {
