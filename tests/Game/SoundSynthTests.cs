@@ -100,6 +100,24 @@ public class SoundSynthTests
         Assert.True(WrappedRms(s, s.Length - window, window) < gap, "the shot dies away before the next one");
     }
 
+    [Fact]
+    public void The_rotor_beats_its_blade_slaps_loud_and_clear_through_the_band_round_550_hz()
+    {
+        var s = SoundSynth.HelicopterLoop().Samples;
+        var band = new float[s.Length];
+        // Two passes round the loop, so the filter has settled when the second is kept.
+        var low = new Svf(720, 0.7);
+        var high = new Svf(420, 0.7);
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < s.Length; i++) band[i] = high.High(low.Low(s[i]));
+        int chop = s.Length / SoundSynth.RotorLoopChops, window = SoundSynth.SampleRate / 50;
+        for (int k = 0; k < SoundSynth.RotorLoopChops; k++)
+        {
+            double slap = WrappedRms(band, k * chop, window), between = WrappedRms(band, (k + 1) * chop - window, window);
+            Assert.True(slap > 5 * between, $"chop {k}: {slap:F3} in the slap against {between:F3} before the next");
+        }
+    }
+
     [Theory, MemberData(nameof(AllClips))]
     public void Clip_is_built_once_and_the_same_on_every_build(string name)
     {
