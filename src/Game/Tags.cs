@@ -17,6 +17,9 @@ public static class Tags
     public const string Rocket = "rocket";
     public const string Coins = "coins";
 
+    /// <summary>Rocket pickups lying on the road (the map marks them).</summary>
+    public const string RocketPickup = "rocketPickup";
+
     /// <summary>Bombs; only counted.</summary>
     public const string Bomb = "bomb";
 

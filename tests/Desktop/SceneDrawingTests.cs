@@ -34,7 +34,7 @@ public class SceneDrawingTests
         foreach (var r in g.World.Renderers)
         {
             var m = r.Transform.LocalToWorld;
-            if (!r.IsVisible || r.Color.A == 0 || !culling.MayShow(m.Translation, ScenePasses.BoundingRadius(m))) continue;
+            if (!r.IsVisible || r.Color.A == 0 || !view.Draws(r.Layer) || !culling.MayShow(m.Translation, ScenePasses.BoundingRadius(m))) continue;
             if (r.Color.A == 255) opaqueShown++;
             else seeThroughShown++;
         }
@@ -79,6 +79,70 @@ public class SceneDrawingTests
         {
             for (int i = 0; i < 20; i++) passes.Collect(g.World.Renderers, view, Width, Height);
         }));
+    }
+
+    [Theory]
+    // the camera's layers, an orthographic view's size (0: perspective), the renderers (layer, x, z) it queues
+    [InlineData(Camera.DefaultLayers, 0f, "0,0,20 0,9,20")]
+    [InlineData(2u, 0f, "1,0,21")]
+    [InlineData(3u, 0f, "0,0,20 0,9,20 1,0,21")]
+    [InlineData(uint.MaxValue, 12f, "0,0,20 1,0,21 2,0,22")]
+    public void A_view_queues_only_its_cameras_layers_and_an_orthographic_one_only_its_own_box(uint layers, float across, string queued)
+    {
+        (int Layer, float X, float Z)[] placed = [(0, 0, 20), (0, 9, 20), (1, 0, 21), (2, 0, 22), (0, 0, -20)];
+        Camera? camera = null;
+        using var host = ArmoredRun.Tests.Engine.TestScenes.Empty(w =>
+        {
+            foreach (var (layer, x, z) in placed)
+            {
+                var o = w.Create(layer + "," + x + "," + z);
+                o.Transform.Position = new Vector3(x, 0, z);
+                o.Add<MeshRenderer>().Layer = layer;
+            }
+            var eye = w.Create("eye");
+            eye.Transform.Position = new Vector3(0, 0, -1);
+            camera = eye.Add<Camera>();
+            camera.Layers = layers;
+            // Wide enough across for x = 9 in perspective; an orthographic box 12 wide leaves it out.
+            camera.FieldOfView = 90;
+            if (across > 0) camera.OrthographicSize = new Vector2(across, 10);
+        });
+        host.Step();
+        var passes = new ScenePasses();
+        // A wide picture: an orthographic box keeps its own width whatever the picture.
+        passes.Collect(host.World.Renderers, ViewPoint.Of(camera!), 1600, 400);
+        var positions = passes.Opaque.Instances.ToArray().Select(m => GamePosition(m)).ToList();
+        var expected = queued.Split(' ').Select(e => e.Split(',').Select(float.Parse).ToArray()).ToList();
+        Assert.Equal(expected.Count, positions.Count);
+        // Each renderer stands at a place of its own, so the places queued name the renderers.
+        foreach (var e in expected)
+            Assert.Contains(positions, p => p.X == e[1] && p.Z == e[2]);
+    }
+
+    [Fact]
+    public void The_map_view_queues_its_own_symbols_and_nothing_of_the_world_with_the_helicopter_right_over_the_truck()
+    {
+        using var g = new GameplayHost(level: 2, truck: 1).WithButtons();
+        g.Frames(30);
+        var heli = g.Host.Get("helicopter");
+        var truck = g.Truck.Transform.Position;
+        heli.Transform.Position = new Vector3(truck.X, 12, truck.Z + 5);
+        g.Frames(1);
+        var map = g.Host.Get(ArmoredRun.Game.scenes.GamePlayCameras.MiniMapName).Get<Camera>()!;
+        var view = ViewPoint.Of(map);
+        var culling = new ViewCulling(view, 190 / 258f);
+        int symbols = 0;
+        foreach (var r in g.World.Renderers)
+        {
+            var m = r.Transform.LocalToWorld;
+            if (!r.IsVisible || !culling.MayShow(m.Translation, ScenePasses.BoundingRadius(m))) continue;
+            if (r.Layer == ArmoredRun.Game.content.MapSymbols.Layer) symbols++;
+        }
+        var passes = new ScenePasses();
+        passes.Collect(g.World.Renderers, view, 190, 258);
+        Assert.True(symbols > 10, "the road, its dashes and the truck's symbol at least");
+        Assert.Equal(symbols, passes.Opaque.Count + passes.SeeThrough.Count);
+        Assert.All(passes.Opaque.Instances.ToArray(), m => Assert.True(GamePosition(m).Y < 2, "nothing from the sky over the road"));
     }
 
     [Theory]

@@ -23,6 +23,8 @@ public class SoundSynthTests
         ["Purchase"] = (SoundSynth.Purchase, UiSounds.Purchase, 0.35, 0.7, false),
         ["MetalHit"] = (SoundSynth.MetalHit, ImpactSounds.MetalHit, 0.2, 0.35, false),
         ["LevelLocked"] = (SoundSynth.LevelLocked, UiSounds.LevelLocked, 0.2, 0.4, false),
+        ["Boost"] = (SoundSynth.Boost, ChaseSounds.Boost, 0.5, 1.0, false),
+        ["Screech"] = (SoundSynth.Screech, ChaseSounds.Screech, 0.6, 1.2, false),
     };
 
     public static TheoryData<string> AllClips() => new(Clips.Keys);
@@ -97,6 +99,24 @@ public class SoundSynthTests
         double first = WrappedRms(s, 0, window), gap = WrappedRms(s, second - window, window), next = WrappedRms(s, second, window);
         Assert.True(first > 4 * gap && next > 4 * gap, $"cracks {first:F3} and {next:F3} against {gap:F3} between them");
         Assert.True(WrappedRms(s, s.Length - window, window) < gap, "the shot dies away before the next one");
+    }
+
+    [Fact]
+    public void The_rotor_beats_its_blade_slaps_loud_and_clear_through_the_band_round_550_hz()
+    {
+        var s = SoundSynth.HelicopterLoop().Samples;
+        var band = new float[s.Length];
+        // Two passes round the loop, so the filter has settled when the second is kept.
+        var low = new Svf(720, 0.7);
+        var high = new Svf(420, 0.7);
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < s.Length; i++) band[i] = high.High(low.Low(s[i]));
+        int chop = s.Length / SoundSynth.RotorLoopChops, window = SoundSynth.SampleRate / 50;
+        for (int k = 0; k < SoundSynth.RotorLoopChops; k++)
+        {
+            double slap = WrappedRms(band, k * chop, window), between = WrappedRms(band, (k + 1) * chop - window, window);
+            Assert.True(slap > 5 * between, $"chop {k}: {slap:F3} in the slap against {between:F3} before the next");
+        }
     }
 
     [Theory, MemberData(nameof(AllClips))]

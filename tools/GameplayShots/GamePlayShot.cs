@@ -25,7 +25,7 @@ public sealed class GamePlayShot : Behaviour
     private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight", "escape", "spinout", "flyover"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -48,8 +48,12 @@ public sealed class GamePlayShot : Behaviour
         if (frame == 2 && moment is "traffic" or "trafficfire") FillTheRoad();
         if (frame == 2 && moment == "pickups") LayPickups();
         if (frame == 2 && moment is "firefight" or "rockets") EnemyAhead();
+        if (frame == 2 && moment == "escape") EnemyCaughtUp();
+        if (frame == 2 && moment == "spinout") EnemyBesideTraffic();
+        if (frame == 2 && moment == "flyover") HelicopterBehind();
         if (frame == EventFrame - 40 && moment == "bombblast") MineAhead();
-        if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups" or "firefight") controls.btnacclratorDn();
+        if (moment == "escape") controls.btnacclratorUp();
+        else if (frame < EventFrame || moment is "tilt" or "buttons" or "eye" or "firing" or "rockets" or "traffic" or "trafficfire" or "pickups" or "firefight" or "flyover") controls.btnacclratorDn();
         if (moment is "firing" or "rockets" or "firefight" && frame == 2) gun?.fireON();
         if (moment == "buttons" && frame == 60) controls.btnRightDn();
         if (moment is "eye" or "cockpitcrash" && frame == 2) controls.changeCamera();
@@ -109,6 +113,43 @@ public sealed class GamePlayShot : Behaviour
         World.Clone(enemy, new Vector3(0, 0, z + 32));
         for (int i = 0; i < 4 && truck.trafic.Length > 0; i++)
             if (truck.trafic[i % truck.trafic.Length] is { } car) World.Clone(car, new Vector3(i % 2 == 0 ? -4.5f : 4.5f, 0, z + 30 + 25 * i));
+    }
+
+    /// <summary>An enemy car standing on the road just ahead of the coasting truck, which reaches it in a few frames: it leaps 300 ahead.</summary>
+    private void EnemyCaughtUp()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null || truck.EnemyCar.Length == 0 || truck.EnemyCar[0] is not { } enemy) return;
+        truck.speed = 100;
+        World.Clone(enemy, new Vector3(0, 0, truck.Transform.Position.Z + 24)).Get<EnemyCar>()!.traficSpeed = 0;
+    }
+
+    /// <summary>An enemy car ahead at the truck's pace with a civilian car right beside it, whose swerve throws it across the road.</summary>
+    private void EnemyBesideTraffic()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        if (truck == null || truck.EnemyCar.Length == 0 || truck.EnemyCar[0] is not { } enemy || truck.trafic.Length == 0 || truck.trafic[0] is not { } car) return;
+        float z = truck.Transform.Position.Z;
+        truck.speed = 100;
+        World.Clone(enemy, new Vector3(2, 0, z + 45)).Get<EnemyCar>()!.traficSpeed = 100;
+        World.Clone(car, new Vector3(4.5f, 0, z + 45));
+    }
+
+    /// <summary>An empty road with an enemy car far ahead and the helicopter behind the truck: it flies over the truck to the car, which the truck then catches up with.</summary>
+    private void HelicopterBehind()
+    {
+        var truck = World.FindBehaviour<playerControler>();
+        var helicopter = World.FindBehaviour<heliAI>();
+        if (truck == null || helicopter == null || truck.EnemyCar.Length == 0 || truck.EnemyCar[0] is not { } enemy) return;
+        truck.trafic = [];
+        var cars = new List<SceneObject>();
+        World.FindAllWithTag(ArmoredRun.Game.Tags.Traffic, cars);
+        foreach (var car in cars) World.Destroy(car);
+        float z = truck.Transform.Position.Z;
+        truck.speed = 100;
+        World.Clone(enemy, new Vector3(0, 0, z + 350)).Get<EnemyCar>()!.traficSpeed = 100;
+        var h = helicopter.Transform.Position;
+        helicopter.Transform.Position = h with { Z = z - 120 };
     }
 
     /// <summary>A mine in the truck's path, which it reaches a little before the moment.</summary>

@@ -24,7 +24,7 @@ public sealed class BatchedShapes : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if ((r.Color.A == 255) != opaque || r.Color.A == 0 || !r.IsVisible) continue;
+            if ((r.Color.A == 255) != opaque || r.Color.A == 0 || !r.IsVisible || !culling.Draws(r.Layer)) continue;
             var m = r.Transform.LocalToWorld;
             if (!culling.MayShow(m.Translation, ScenePasses.BoundingRadius(m))) continue;
             var mesh = meshes[(int)r.Shape];

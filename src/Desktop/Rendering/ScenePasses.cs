@@ -19,11 +19,10 @@ public sealed class ScenePasses
         var culling = new ViewCulling(view, height > 0 ? width / (float)height : 1);
         Opaque.Clear();
         SeeThrough.Clear();
-        float pixelsPerUnitAtOne = 0.5f * height / MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Color.A == 0 || !r.IsVisible) continue;
+            if (r.Color.A == 0 || !r.IsVisible || !view.Draws(r.Layer)) continue;
             var m = r.Transform.LocalToWorld;
             if (!culling.MayShow(m.Translation, BoundingRadius(m))) continue;
             // A flattened object has no normal matrix; the batched path never drew one either.
@@ -31,7 +30,7 @@ public sealed class ScenePasses
             float depth = Vector3.Dot(m.Translation - view.Position, view.Forward);
             int level = 0;
             if (ShapeDetail.IsRound(r.Shape))
-                level = ShapeDetail.LevelFor(r.Shape, ShapeDetail.RoundRadius(r.Shape, m) * pixelsPerUnitAtOne / MathF.Max(depth, view.Near));
+                level = ShapeDetail.LevelFor(r.Shape, ShapeDetail.RoundRadius(r.Shape, m) * view.PixelsPerUnit(depth, width, height));
             int slot = InstancedShapes.SlotOf(r.Shape, level);
             var instance = InstanceData.Pack(m, r.Color, r.Emissive);
             if (r.Color.A == 255) Opaque.Add(slot, depth, instance);

@@ -54,20 +54,21 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         BeginMode3D(view.ToRaylib());
+        if (view.IsOrthographic) Rlgl.SetMatrixProjection(view.OrthographicProjection());
         var shader = instanced != null ? instancedShader : batched!.Shader;
         shader.Apply(world.Look, SpaceConvert.Point(world.Look.LightDirection), SpaceConvert.Point(view.Position));
         if (instanced != null)
         {
             passes.Collect(world.Renderers, view, width, height);
             instanced.Draw(passes.Opaque, opaqueBuffer.Upload(passes.Opaque.Instances), ref counts);
-            sky.Draw(world.Look, view, width, height, ref counts);
+            if (!view.IsOrthographic) sky.Draw(world.Look, view, width, height, ref counts);
             instanced.Draw(passes.SeeThrough, seeThroughBuffer.Upload(passes.SeeThrough.Instances), ref counts);
         }
         else
         {
             var culling = new ViewCulling(view, height > 0 ? width / (float)height : 1);
             batched!.DrawPass(world.Renderers, culling, opaque: true, ref counts);
-            sky.Draw(world.Look, view, width, height, ref counts);
+            if (!view.IsOrthographic) sky.Draw(world.Look, view, width, height, ref counts);
             batched.DrawPass(world.Renderers, culling, opaque: false, ref counts);
         }
         EndMode3D();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 
@@ -13,6 +14,26 @@ public sealed class Camera : Component
     public float Near = 0.3f;
     public float Far = 1200;
     public int Depth;
+
+    /// <summary>
+    /// Null: a perspective view of <see cref="FieldOfView"/>. Otherwise an orthographic view that
+    /// shows this many world units across (x) and up (y) the picture, stretched over it whatever
+    /// its shape, so a map can show a long strip of road in a squarer window.
+    /// </summary>
+    public Vector2? OrthographicSize;
+
+    /// <summary>The renderers' layers seen with the default <see cref="Layers"/>: layer 0 only.</summary>
+    public const uint DefaultLayers = 1;
+
+    /// <summary>
+    /// The layers this camera draws, one bit each (bit n draws the renderers whose
+    /// <see cref="MeshRenderer.Layer"/> is n). By default only layer 0, so what stands on another
+    /// layer (a map's symbols) shows only in the cameras that ask for it.
+    /// </summary>
+    public uint Layers = DefaultLayers;
+
+    /// <summary>The bit of <see cref="Layers"/> that draws <paramref name="layer"/>.</summary>
+    public static uint LayerBit(int layer) => 1u << layer;
 
     /// <summary>
     /// Null draws the whole window. Otherwise the part of the window this camera draws into, in

@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Component
 
     public bool Enabled = true;
 
+    /// <summary>Which cameras draw it (0 to 31): those whose <see cref="Camera.Layers"/> has its bit. 0, the world, by default.</summary>
+    public int Layer;
+
     public bool IsVisible => Enabled && Object.ActiveInHierarchy;
 
     /// <summary>World-space box around the drawn unit shape (rotations enlarge it to cover the corners).</summary>
@@ -38,7 +41,7 @@ public sealed class MeshRenderer : Component
     protected internal override void RestoreFrom(Component template)
     {
         var t = (MeshRenderer)template;
-        (Shape, Color, Emissive, Enabled) = (t.Shape, t.Color, t.Emissive, t.Enabled);
+        (Shape, Color, Emissive, Enabled, Layer) = (t.Shape, t.Color, t.Emissive, t.Enabled, t.Layer);
     }
 
     protected internal override void OnAttached() => World.AddRenderer(this);

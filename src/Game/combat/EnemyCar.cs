@@ -44,11 +44,18 @@ public sealed partial class EnemyCar : Behaviour
     public SceneObject? effectedCar;
     public SceneObject? fireefect;
     private int rockecount;
+    private int leaps;
+    private Vector3 leapedFrom;
 
     /// <summary>The sideways drift per frame that the last contact set.</summary>
     public float Drift => turn;
 
     public bool InSlowMode => slowSpeed;
+
+    /// <summary>How often this car has leapt ahead of the truck, and where it stood before the last leap (for the burst that shows it).</summary>
+    public int Leaps => leaps;
+
+    public Vector3 LeapedFrom => leapedFrom;
 
     protected override bool IsReusable => true;
 
@@ -62,6 +69,8 @@ public sealed partial class EnemyCar : Behaviour
         destry = false;
         rockecount = 0;
         nextbomb = false;
+        leaps = 0;
+        leapedFrom = default;
     }
 
     protected override void Create()
@@ -92,6 +101,8 @@ public sealed partial class EnemyCar : Behaviour
             slowSpeed = false;
             var p = Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y, truckZ + JumpAhead);
+            leapedFrom = p;
+            leaps++;
         }
         else if (d < MatchDistance && player is { accaratorDn: true })
         {

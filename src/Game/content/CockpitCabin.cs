@@ -8,7 +8,9 @@ namespace ArmoredRun.Game.content;
 /// The inside of the cab as seen from the driver's seat, built in the cockpit camera's own space
 /// (x right, y up, z ahead) so it frames the view whatever the truck does: the dashboard with
 /// its gauges along the bottom, the bonnet in the truck's paint beyond it, the two windscreen
-/// pillars at the sides, and the roof edge with the mirror at the top.
+/// pillars at the sides, and the roof edge with the mirror hanging from its middle. The mirror
+/// hangs low enough to clear the HUD's top row, so it never stands as a dark slab behind a card,
+/// and its glass shows the pale sky behind the truck.
 /// </summary>
 public static class CockpitCabin
 {
@@ -19,6 +21,13 @@ public static class CockpitCabin
 
     /// <summary>Nearest part to the eye; the cockpit camera's near plane must be closer.</summary>
     public const float NearestZ = 0.59f;
+
+    /// <summary>The mirror's centre in the eye's space: in the middle, its top edge a fifth of the view's height below the top.</summary>
+    public static readonly Vector3 MirrorAt = new(0, 0.3f, 0.96f);
+
+    public static readonly Vector3 MirrorSize = new(0.26f, 0.08f, 0.04f);
+
+    private static readonly Color mirrorGlass = Color.Hex(0xB9CCDA);
 
     public static SceneObject Build(SceneObject eye, Color paint)
     {
@@ -41,8 +50,10 @@ public static class CockpitCabin
             Prims.Box(cabin, "door_sill", trim, new Vector3(side * 1.2f, -0.32f, 1.1f), new Vector3(0.3f, 0.16f, 1.2f));
         }
         Prims.Box(cabin, "roof_edge", trim, new Vector3(0, 0.56f, 1.0f), new Vector3(2.8f, 0.26f, 0.2f));
-        Prims.Box(cabin, "mirror", Palette.Dashboard, new Vector3(0.12f, 0.41f, 0.96f), new Vector3(0.26f, 0.08f, 0.04f));
-        Prims.Box(cabin, "mirror_glass", Palette.Glass, new Vector3(0.12f, 0.41f, 0.938f), new Vector3(0.23f, 0.06f, 0.01f));
+        float stemTop = 0.45f, stemBottom = MirrorAt.Y + MirrorSize.Y / 2;
+        Prims.Box(cabin, "mirror_stem", Palette.Dashboard, new Vector3(0, (stemTop + stemBottom) / 2, MirrorAt.Z + 0.01f), new Vector3(0.025f, stemTop - stemBottom, 0.02f));
+        Prims.Box(cabin, "mirror", Palette.Dashboard, MirrorAt, MirrorSize);
+        Prims.Add(cabin, "mirror_glass", Shape.Box, mirrorGlass, MirrorAt - new Vector3(0, 0, 0.022f), new Vector3(0.23f, 0.06f, 0.01f), default, emissive: true);
         return cabin;
     }
 }

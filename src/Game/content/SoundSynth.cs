@@ -43,4 +43,7 @@ public static class SoundSynth
     public static AudioClip BombBlast() => bombBlast ??= HazardSounds.BombBlast();
     static AudioClip? levelLocked;
     public static AudioClip LevelLocked() => levelLocked ??= UiSounds.LevelLocked();
+    static AudioClip? boost, screech;
+    public static AudioClip Boost() => boost ??= ChaseSounds.Boost();
+    public static AudioClip Screech() => screech ??= ChaseSounds.Screech();
 }

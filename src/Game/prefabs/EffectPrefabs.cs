@@ -32,6 +32,11 @@ public static class EffectPrefabs
     /// <summary>A bullet's spark, carried hidden under the bullet until it strikes.</summary>
     public static SceneObject Spark(World world) => Plays(CombatEffects.Spark(world), SparkSeconds);
 
+    /// <summary>The boost's streak where an enemy car leapt from, and the flare on its tail where it landed.</summary>
+    public static SceneObject LeapStreak(World world, float seconds) => Plays(ChaseEffects.LeapStreak(world), seconds);
+
+    public static SceneObject LeapFlare(World world, float seconds) => Plays(ChaseEffects.LeapFlare(world), seconds);
+
     /// <summary>Makes a mine's hidden blast play for its time once it is shown.</summary>
     public static void MineBlast(SceneObject blast) => Plays(blast, MineBlastSeconds);
 

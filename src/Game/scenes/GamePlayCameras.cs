@@ -55,28 +55,12 @@ internal sealed class GamePlayCameras
     public static void BuildInsets(World world, SceneObject truck, SceneObject? hud, SceneObject? cover)
     {
         var inset = world.Create("map window").Add<HudInset>();
-        inset.view = MiniMap(world, truck);
+        inset.view = GamePlayMap.Build(world, truck);
         inset.hud = hud;
         inset.cover = cover;
         var closeUp = EnemyCloseUp(world);
         closeUp.hud = hud;
         closeUp.cover = cover;
-    }
-
-    /// <summary>A top-down map of the road ahead in a HUD corner: it keeps its place over the truck and never turns.</summary>
-    private static SceneObject MiniMap(World world, SceneObject truck)
-    {
-        var map = world.Create(MiniMapName);
-        map.Transform.Position = truck.Transform.Position + CameraTuning.MapOffset;
-        map.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var view = map.Add<Camera>();
-        view.FieldOfView = CameraTuning.MapFieldOfView;
-        view.Far = CameraTuning.MapOffset.Y + 5;
-        view.Viewport = CameraTuning.MapRect;
-        view.FrameColor = UiKit.Card;
-        view.FrameWidth = 3;
-        map.Add<fallowPlayer>().player = truck;
-        return map;
     }
 
     /// <summary>The close-up of each new enemy car, in a window of its own on the right.</summary>
@@ -94,7 +78,7 @@ internal sealed class GamePlayCameras
         return director;
     }
 
-    public const string MiniMapName = "mini-map camera";
+    public const string MiniMapName = GamePlayMap.CameraName;
     public const string CloseUpName = "enemy close-up camera";
 
     /// <summary>The cabin's bonnet wears the stored truck's paint.</summary>

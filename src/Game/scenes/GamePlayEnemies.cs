@@ -31,6 +31,11 @@ internal static class GamePlayEnemies
         world.ReuseClonesOf(fire, EnemyTuning.ReadyFires);
         world.ReuseClonesOf(explosion, 1);
         var mine = rules is { EnemyMines: true } ? DroppedMine(world) : null;
+        var streak = EffectPrefabs.LeapStreak(world, EnemyTuning.LeapStreakSeconds);
+        var flare = EffectPrefabs.LeapFlare(world, EnemyTuning.LeapFlareSeconds);
+        world.ReuseClonesOf(streak, 1);
+        world.ReuseClonesOf(flare, 1);
+        var skidMarks = SkidMarks(world);
         var models = rules?.EnemyCars ?? [EnemyModel.Reaver, EnemyModel.Warthog, EnemyModel.Juggernaut];
         var cars = new SceneObject?[models.Length];
         for (int c = 0; c < cars.Length; c++)
@@ -48,6 +53,7 @@ internal static class GamePlayEnemies
             enemy.bombDelay = rules?.MineDelay ?? 0;
             enemy.mineBlocks = EnemyTuning.MineBlocks;
             enemy.mineReach = RoadTuning.TargetRoadAhead;
+            Getaways(car, i, streak, flare, skidMarks);
             // One copy of each model is kept ready, and every car destroyed is taken back for a later enemy.
             world.ReuseClonesOf(car, 1);
             cars[c] = car;
@@ -56,6 +62,31 @@ internal static class GamePlayEnemies
         SideMarker(world, truck.Root);
         BuildHelicopter(world);
         GamePlayEnemyHud.Build(drivingPanel);
+    }
+
+    /// <summary>The boost that shows a car's leap ahead, and the spin, skid marks and screech of a car thrown aside.</summary>
+    private static void Getaways(SceneObject car, int model, SceneObject streak, SceneObject flare, SkidMarks marks)
+    {
+        var size = EnemyModels.ColliderSize(model);
+        var burst = car.Add<EnemyLeapBurst>();
+        burst.streak = streak;
+        burst.flare = flare;
+        burst.tail = new Vector3(0, 0.8f, -size.Z / 2);
+        car.Add(new SoundSource { Clip = SoundSynth.Screech() });
+        var skid = car.Add<EnemySkid>();
+        skid.model = car.FindChild("model");
+        skid.marks = marks;
+        float x = size.X / 2 - EnemyTuning.TyreInset, z = size.Z / 2 - EnemyTuning.AxleInset;
+        skid.tyres = [new(-x, 0, z), new(x, 0, z), new(-x, 0, -z), new(x, 0, -z)];
+    }
+
+    private static SkidMarks SkidMarks(World world)
+    {
+        var marks = world.Create("skid marks").Add<SkidMarks>();
+        marks.fadeSeconds = EnemyTuning.SkidFadeSeconds;
+        marks.marks = new SceneObject?[EnemyTuning.SkidMarks];
+        for (int i = 0; i < marks.marks.Length; i++) marks.marks[i] = ChaseEffects.SkidMark(marks.Object);
+        return marks;
     }
 
     /// <summary>

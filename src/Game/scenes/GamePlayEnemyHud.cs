@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.ui;
 using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.HudTuning;
@@ -43,11 +44,23 @@ internal static class GamePlayEnemyHud
         tracker.hits = UiKit.Label(tracking, "enemyHits", "0", At(96, 48, 30, 22), 18, TextAlign.Left);
         tracker.hitsCaption = UiKit.Label(tracking, "hits caption", EnemyTracker.BulletCaption, At(128, 49, 92, 20), EnemyTracker.BulletCaptionSize, TextAlign.Left, UiKit.Caption);
         tracker.tracking = tracking;
+        tracker.escaped = Escaped(tracking);
 
         var waiting = UiKit.Fill(card, "enemy waiting");
         UiKit.Label(waiting, "caption", "ENEMY", At(12, 8, 208, 22), 16, TextAlign.Center, Hostile);
         UiKit.Label(waiting, "next", "the next one is coming", At(12, 36, 208, 24), 17, TextAlign.Center, UiKit.Caption);
         tracker.waiting = waiting;
+    }
+
+    /// <summary>Over the lane strip and the hits, for a moment after the car leapt: an arrow ahead and "escaped ahead".</summary>
+    private static SceneObject Escaped(SceneObject tracking)
+    {
+        var notice = UiKit.Panel(tracking, "enemy escaped", At(8, 34, CardWidth - 16, 34), Hostile);
+        notice.Get<UiImage>()!.CornerRadius = 8;
+        UiKit.Icon(notice, "arrow", Icon.ArrowUp, UiPlace.At(0, 0.5f, 22, 22, 20, 0), Color.White);
+        UiKit.Label(notice, "escapedText", EnemyTracker.EscapedText, UiPlace.At(0, 0.5f, CardWidth - 60, 28, 36 + (CardWidth - 60) / 2, 0), 19, TextAlign.Left, Color.White);
+        notice.SetActive(false);
+        return notice;
     }
 
     /// <summary>A place by its top-left corner inside the card.</summary>

@@ -8,7 +8,8 @@ namespace ArmoredRun.Game.ui;
 /// <summary>
 /// The HUD card that helps the hunt: how far ahead the enemy car is, where it is across the road
 /// next to the truck, and how many hits it still takes (a bar and a count). Between two enemies
-/// it says that the next one is coming.
+/// it says that the next one is coming. For a moment after the car has leapt ahead of a truck
+/// that caught up with it, the card says so ("escaped ahead") over the lane strip and the hits.
 /// </summary>
 public sealed class EnemyTracker : Behaviour
 {
@@ -37,8 +38,17 @@ public sealed class EnemyTracker : Behaviour
     /// <summary>Half the lane strip's width in canvas units.</summary>
     public float stripHalfWidth = 40;
 
+    /// <summary>Shown for <see cref="escapedSeconds"/> after the car leapt ahead.</summary>
+    public SceneObject? escaped;
+
+    public const string EscapedText = "escaped ahead";
+    public float escapedSeconds = 2;
+
     private SceneObject? truck;
     private blutfire? gun;
+    private SceneObject? followed;
+    private int leapsSeen;
+    private float escapedLeft;
 
     protected override void Create()
     {
@@ -51,6 +61,7 @@ public sealed class EnemyTracker : Behaviour
         var enemy = World.FindWithTag(Tags.Enemy);
         tracking?.SetActive(enemy != null);
         waiting?.SetActive(enemy == null);
+        Escaped(enemy?.Get<EnemyCar>());
         if (enemy == null || truck == null) return;
 
         var e = enemy.Transform.Position;
@@ -73,6 +84,26 @@ public sealed class EnemyTracker : Behaviour
         }
         if (health != null)
             health.Value = MathF.Min(bullets / (float)EnemyCar.BulletsToDestroy, rockets / (float)EnemyCar.RocketsToDestroy);
+    }
+
+    /// <summary>A leap of the car followed since it came (a reused car starts its count again) shows the notice for a while.</summary>
+    private void Escaped(EnemyCar? car)
+    {
+        var enemy = car?.Object;
+        if (enemy != followed || car == null || car.Leaps < leapsSeen)
+        {
+            followed = enemy;
+            leapsSeen = car?.Leaps ?? 0;
+            escapedLeft = 0;
+        }
+        else if (car.Leaps != leapsSeen)
+        {
+            leapsSeen = car.Leaps;
+            escapedLeft = escapedSeconds;
+        }
+        else escapedLeft = MathF.Max(0, escapedLeft - Time.FrameTime);
+        bool show = escapedLeft > 0;
+        if (escaped != null && escaped.ActiveSelf != show) escaped.SetActive(show);
     }
 
     /// <summary>Puts a marker across the strip where x lies on the road.</summary>

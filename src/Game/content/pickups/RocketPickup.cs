@@ -18,6 +18,7 @@ public static class RocketPickup
     public static SceneObject Build(World world, SceneObject? parent, Vector3 position)
     {
         var root = world.Create("rocket pickup", parent);
+        root.Tag = Tags.RocketPickup;
         root.Transform.LocalPosition = position;
         Fill(root);
         return root;

@@ -57,41 +57,43 @@ internal static class VehicleSounds
     }
 
     /// <summary>
-    /// Rotor chop: each blade slap is a band-passed noise burst with a low thump, alternate blades
-    /// a touch different, over rotor wash, a tail-rotor buzz and a faint turbine whine, all whole
-    /// cycles of the loop.
+    /// Rotor chop: each blade slap is a hard "whop", a burst of noise in the band round 550 Hz
+    /// with a crack of its edge and a low thump, alternate blades a touch different, and between
+    /// the slaps only a low wash, a tail-rotor buzz and a faint turbine whine, so the chop beats
+    /// clearly through the truck's engine; all whole cycles of the loop.
     /// </summary>
     public static AudioClip HelicopterLoop()
     {
         const double chop = 1.0 / SoundSynth.RotorChopHz;
         var s = new float[Pcm.Samples(SoundSynth.RotorLoopChops * chop)];
         var noise = new Noise(505);
-        var slap = new float[Pcm.Samples(0.06)];
+        var slap = new float[Pcm.Samples(0.055)];
         for (int k = 0; k < SoundSynth.RotorLoopChops; k++)
         {
-            var body = new Svf(k % 2 == 0 ? 560 : 500, 0.9);
-            var edge = new Svf(1300, 1.2);
+            var body = new Svf(k % 2 == 0 ? 560 : 510, 1.1);
+            var edge = new Svf(1150, 1.4);
             for (int i = 0; i < slap.Length; i++)
             {
                 double t = i * Dt;
                 float n = noise.White();
-                slap[i] = 2.0f * body.Band(n) * Env.Hit(t, 0.004, 0.016)
-                        + 0.8f * edge.Band(n) * Env.Hit(t, 0.002, 0.008)
-                        + 0.5f * Osc.Sine(75 * t) * Env.Hit(t, 0.003, 0.02);
+                slap[i] = 3.2f * body.Band(n) * Env.Hit(t, 0.002, 0.013)
+                        + 1.0f * edge.Band(n) * Env.Hit(t, 0.001, 0.006)
+                        + 0.7f * Osc.Sine(85 * t) * Env.Hit(t, 0.002, 0.022);
             }
-            Pcm.AddWrapped(s, Pcm.Samples(k * chop), slap, slap.Length, k % 2 == 0 ? 1f : 0.85f);
+            Pcm.AddWrapped(s, Pcm.Samples(k * chop), slap, slap.Length, k % 2 == 0 ? 1f : 0.8f);
         }
 
         var wash = new float[s.Length];
         for (int i = 0; i < wash.Length; i++) wash[i] = noise.White();
-        new Svf(700, 0.7).LowPassLoop(wash);
+        new Svf(320, 0.7).LowPassLoop(wash);
         for (int i = 0; i < s.Length; i++)
         {
             double t = i * Dt;
             float tailBuzz = 0.5f + 0.5f * Osc.Sine(SoundSynth.RotorChopHz * 6 * t);
-            s[i] += wash[i] * (0.25f + 0.2f * tailBuzz) + 0.015f * Osc.Sine(1600 * t) + 0.008f * Osc.Sine(2400 * t);
+            s[i] += wash[i] * (0.12f + 0.08f * tailBuzz) + 0.01f * Osc.Sine(1600 * t) + 0.006f * Osc.Sine(2400 * t);
         }
         new Svf(3500, 0.6).LowPassLoop(s);
+        Pcm.Saturate(s, 2.2f);
         return Pcm.Loop("HelicopterLoop", s, 0.7f);
     }
 

@@ -19,11 +19,17 @@ public static class CameraTuning
     public const float EyeNear = 0.05f;
 
     /// <summary>
-    /// The map's camera hangs this far above and ahead of the truck, looking straight down, so the
-    /// truck sits near the map's bottom with the road ahead above it.
+    /// The map looks straight down on the road from <see cref="MapBehind"/> behind the truck to
+    /// <see cref="MapAhead"/> ahead (a second at the top speed of 200), <see cref="MapAcross"/>
+    /// wide, centred on the truck's line, so the road stays whole in any lane.
     /// </summary>
-    public static readonly Vector3 MapOffset = new(-5, 46, 18);
-    public const float MapFieldOfView = 52;
+    public const float MapBehind = 20, MapAhead = 200, MapAcross = 30;
+
+    /// <summary>The map's camera hangs this high over the road; only the map's symbols are drawn, so nothing in the world stands between.</summary>
+    public const float MapHeight = 40;
+
+    /// <summary>Pool sizes of the map's symbols: more than the road ever holds of each on the map's stretch.</summary>
+    public const int MapCars = 24, MapMines = 12, MapCoins = 8, MapPickups = 4;
 
     /// <summary>The map fills the gap left of the road between the civilians card and the steering buttons (fractions of the window).</summary>
     public static readonly RectF MapRect = new(16 / 1280f, 230 / 720f, 190 / 1280f, 258 / 720f);

@@ -46,6 +46,16 @@ public static class EnemyTuning
 
     public const float SideMarkerSpacing = 1;
 
+    /// <summary>How long the boost's streak and the flare on the car's tail play when it leaps ahead.</summary>
+    public const float LeapStreakSeconds = 0.9f, LeapFlareSeconds = 1.1f;
+
+    /// <summary>Dashes of skid mark on the road at most (four tyres lay one each a frame while a car spins: two spins' worth), and how long one takes to fade.</summary>
+    public const int SkidMarks = 200;
+    public const float SkidFadeSeconds = 3;
+
+    /// <summary>Where the tyres sit on a car, in from its collider's corners.</summary>
+    public const float TyreInset = 0.25f, AxleInset = 0.7f;
+
     /// <summary>The helicopter starts hovering over the road ahead of the truck, high enough for the chase camera to see it from afar.</summary>
     public static readonly Vector3 HelicopterStart = new(0, 12, 70);
 
