@@ -45,6 +45,7 @@ public static class GamePlayScene
         GamePlayEnemies.Build(world, truck, hud.DrivingPanel, enemyMines: levelRules?.EnemyMines ?? false);
         GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel);
         var choice = GamePlayHud.BuildChoice(hud);
+        GamePlayResults.Build(manager, choice);
         GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
     }
 
