@@ -31,6 +31,9 @@ public static class ProgressKeys
     public const string AdTestLevelClear = "LevelClear";
     public const string AdTestRewardVideo = "RewardVideo";
 
+    /// <summary>1 once the first-run guide has been shown through; a file without it shows the guide once more.</summary>
+    public const string GuideSeen = "guideSeen";
+
     private static readonly string[] Owned = ["truck1", "truck2", "truck3", "truck4", "truck5", "truck6"];
 
     /// <summary>"truck1" to "truck6": 1 once that truck is bought; any number outside 1 to 5 gives "truck6".</summary>

@@ -41,6 +41,9 @@ public static class GameActions
     /// <summary>Fullscreen on and off, which the desktop answers itself.</summary>
     public static readonly ActionId Fullscreen = new(19);
 
+    /// <summary>The guide's cards again, from the pause panel.</summary>
+    public static readonly ActionId HowToPlay = new(20);
+
     /// <summary>How many actions there are; their ids run from 0 to one below this.</summary>
-    public const int Count = 20;
+    public const int Count = 21;
 }

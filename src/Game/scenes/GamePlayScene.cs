@@ -41,6 +41,7 @@ public static class GamePlayScene
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud.Canvas, manager, cameras);
+        GamePlayGuide.Build(hud, manager);
         GamePlayWeapons.Build(world, truck, hud.Fire);
         GamePlayEnemies.Build(world, truck, hud.DrivingPanel, enemyMines: levelRules?.EnemyMines ?? false);
         GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel);
