@@ -5,8 +5,9 @@ namespace ArmoredRun.Game.gameplay;
 /// <summary>
 /// The run's figures for the result panels: the driving time from the steering choice to the
 /// end of the run, coins taken, civilian cars passed unharmed and destroyed, shots fired and
-/// those that struck an enemy car, and what ended a lost run. It only watches and counts: the
-/// rules' own counters and flags stay where they are. Sits on the gameplay manager's object.
+/// those that struck an enemy car, and what ended a lost run, each as it stood when the run was
+/// won or lost. It only watches and counts: the rules' own counters and flags stay where they are.
+/// Sits on the gameplay manager's object.
 /// </summary>
 public sealed class RunFigures : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class RunFigures : Behaviour
     private int spared;
     private LossCause loss;
     private float crashSpeed;
+    private int coinsAtEnd;
+    private int lostAtEnd;
 
     /// <summary>The figures of the world's run, on the gameplay manager's object; null outside a run.</summary>
     public static RunFigures? Of(World world) => world.Find(ObjectNames.GameplayManager)?.Get<RunFigures>();
@@ -32,13 +35,14 @@ public sealed class RunFigures : Behaviour
     /// <summary>The run was won or lost: the clock has stopped.</summary>
     public bool Over => over;
 
-    public int Coins => manager?.CoinsThisRun ?? 0;
+    /// <summary>Coins taken until the run was over (the truck still rolls on over a few after it).</summary>
+    public int Coins => over ? coinsAtEnd : manager?.CoinsThisRun ?? 0;
 
     /// <summary>Civilian cars the truck left behind unharmed.</summary>
     public int Spared => spared;
 
-    /// <summary>Civilian cars destroyed.</summary>
-    public int CiviliansLost => manager?.CiviliansDestroyed ?? 0;
+    /// <summary>Civilian cars destroyed until the run was over.</summary>
+    public int CiviliansLost => over ? lostAtEnd : manager?.CiviliansDestroyed ?? 0;
 
     /// <summary>Bullets and rockets fired.</summary>
     public int Shots => shots;
@@ -59,6 +63,8 @@ public sealed class RunFigures : Behaviour
         if (over) return;
         if (manager != null && (manager.Failed || manager.Completed))
         {
+            coinsAtEnd = manager.CoinsThisRun;
+            lostAtEnd = manager.CiviliansDestroyed;
             over = true;
             return;
         }
@@ -66,11 +72,20 @@ public sealed class RunFigures : Behaviour
         seconds += Time.FrameTime;
     }
 
-    public void Fired(int projectiles) => shots += projectiles;
+    public void Fired(int projectiles)
+    {
+        if (!over) shots += projectiles;
+    }
 
-    public void StruckEnemy() => hits++;
+    public void StruckEnemy()
+    {
+        if (!over) hits++;
+    }
 
-    public void PassedCivilian() => spared++;
+    public void PassedCivilian()
+    {
+        if (!over) spared++;
+    }
 
     /// <summary>The first cause reported is the one the run was lost to; later crashes only repeat the failure.</summary>
     public void Lost(LossCause cause, float speed = 0)

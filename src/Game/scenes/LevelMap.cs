@@ -72,6 +72,7 @@ public static class LevelMap
         progress.marks = new SceneObject?[levels + 1];
         for (int k = 1; k <= levels; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress);
         for (int k = 2; k <= levels; k++) LockCover(k <= 10 ? strip : longHaul, k, menu);
+        LevelMapStars.Build(map, strip, longHaul, levels);
 
         UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopCenter(22, 700, 60), 44);
