@@ -4,6 +4,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.player;
 using ArmoredRun.Game.ui;
 using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.ResultTuning;
@@ -14,7 +15,8 @@ namespace ArmoredRun.Game.scenes;
 /// The run's figures and the level's record on the gameplay manager, and what the result panels
 /// show of them: the failed panel's words for the loss, a row of the run's figures on the failed
 /// and complete cards (grown to hold them; their buttons keep to the cards' bottom edge) and the
-/// complete card's three stars. The sizes are in <see cref="tuning.ResultTuning"/>.
+/// complete card's three stars; and the too-many-civilians message stages the truck's stand-in
+/// rolling to a stop. The sizes are in <see cref="tuning.ResultTuning"/>.
 /// </summary>
 internal static class GamePlayResults
 {
@@ -35,6 +37,7 @@ internal static class GamePlayResults
             Figures(failed, FailedCardHeight, figures, record, won: false);
         }
         if (manager.panal_compleate is { } complete) Stars(Figures(complete, CompleteCardHeight, figures, record, won: true));
+        manager.tomanycivilindestory?.Add<CivilianLossScene>();
         return figures;
     }
 
