@@ -41,4 +41,14 @@ public static class SoundSynth
     public static AudioClip MetalHit() => metalHit ??= ImpactSounds.MetalHit();
     static AudioClip? bombBlast;
     public static AudioClip BombBlast() => bombBlast ??= HazardSounds.BombBlast();
+
+    static AudioClip? completeSting, failedSting, civiliansSting, completeBed, failedBed, civiliansBed, starPing, newBest;
+    public static AudioClip CompleteSting() => completeSting ??= ResultSounds.CompleteSting();
+    public static AudioClip FailedSting() => failedSting ??= ResultSounds.FailedSting();
+    public static AudioClip CiviliansSting() => civiliansSting ??= ResultSounds.CiviliansSting();
+    public static AudioClip CompleteBed() => completeBed ??= ResultSounds.CompleteBed();
+    public static AudioClip FailedBed() => failedBed ??= ResultSounds.FailedBed();
+    public static AudioClip CiviliansBed() => civiliansBed ??= ResultSounds.CiviliansBed();
+    public static AudioClip StarPing() => starPing ??= ResultSounds.StarPing();
+    public static AudioClip NewBest() => newBest ??= ResultSounds.NewBest();
 }

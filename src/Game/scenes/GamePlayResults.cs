@@ -1,7 +1,9 @@
 using System.Numerics;
+using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.content;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
@@ -15,7 +17,7 @@ namespace ArmoredRun.Game.scenes;
 /// The run's figures and the level's record on the gameplay manager, and what the result panels
 /// show of them: the failed panel's words for the loss, a row of the run's figures on the failed
 /// and complete cards (grown to hold them; their buttons keep to the cards' bottom edge) and the
-/// complete card's three stars; and the too-many-civilians message stages the truck's stand-in
+/// complete card's three stars; each panel's sting and bed; and the too-many-civilians message stages the truck's stand-in
 /// rolling to a stop. The sizes are in <see cref="tuning.ResultTuning"/>.
 /// </summary>
 internal static class GamePlayResults
@@ -35,8 +37,20 @@ internal static class GamePlayResults
         {
             if (failed.Get<FailedPanelReason>() is { } reason) reason.figures = figures;
             Figures(failed, FailedCardHeight, figures, record, won: false);
+            var sound = Sound(failed, SoundSynth.FailedSting(), SoundSynth.FailedBed());
+            sound.figures = figures;
+            sound.civilianBanner = manager.tomanycivilindestory;
+            sound.civiliansSting = SoundSynth.CiviliansSting();
+            sound.civiliansBed = SoundSynth.CiviliansBed();
         }
-        if (manager.panal_compleate is { } complete) Stars(Figures(complete, CompleteCardHeight, figures, record, won: true));
+        if (manager.panal_compleate is { } complete)
+        {
+            var shown = Figures(complete, CompleteCardHeight, figures, record, won: true);
+            Stars(shown);
+            shown.voice = Sound(complete, SoundSynth.CompleteSting(), SoundSynth.CompleteBed()).voice;
+            shown.starSound = SoundSynth.StarPing();
+            shown.bestSound = SoundSynth.NewBest();
+        }
         manager.tomanycivilindestory?.Add<CivilianLossScene>();
         return figures;
     }
@@ -75,6 +89,17 @@ internal static class GamePlayResults
             shown.tags[i] = tag;
         }
         return shown;
+    }
+
+    /// <summary>The panel's sting and the bed under it, from sources of its own.</summary>
+    private static ResultSound Sound(SceneObject sheet, AudioClip sting, AudioClip bed)
+    {
+        var sound = sheet.Add<ResultSound>();
+        sound.voice = sheet.World.Create("sting", sheet).Add<SoundSource>();
+        sound.bed = sheet.World.Create("bed", sheet).Add<SoundSource>();
+        sound.sting = sting;
+        sound.bedClip = bed;
+        return sound;
     }
 
     /// <summary>The complete card's stars, each over the goal it stands for.</summary>
