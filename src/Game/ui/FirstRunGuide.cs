@@ -45,6 +45,8 @@ public sealed class FirstRunGuide : Behaviour
         }
         cards = GuideCards.For(World, Store.Read(ProgressKeys.Level));
         face?.Prepare(cards.Length);
+        // The key is there from the start, so marking the guide seen mid-run adds no entry to the store.
+        if (!Store.Exists(ProgressKeys.GuideSeen)) Store.Write(ProgressKeys.GuideSeen, 0);
     }
 
     protected override void Frame()

@@ -86,7 +86,7 @@ public class FirstRunGuideTests
         game.Manager.gameover();
         game.Seconds(2.1);
         Assert.False(game.Shown("guide card"));
-        Assert.False(game.Host.Store.Exists(ProgressKeys.GuideSeen));
+        Assert.Equal(0, game.Host.Store.Read(ProgressKeys.GuideSeen));
 
         game.Host.Load(SceneNames.Gameplay);
         game.Host.Step();
