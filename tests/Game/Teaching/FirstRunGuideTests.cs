@@ -1,3 +1,4 @@
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
@@ -56,6 +57,23 @@ public class FirstRunGuideTests
         Assert.Contains("Touch traffic above 45 and you crash.", all);
         Assert.Contains("Destroy 10 and the run is lost.", all);
         Assert.Contains("From level 2, mines lie on the road.", all);
+    }
+
+    [Fact]
+    public void Rebound_keys_are_the_keys_the_cards_name()
+    {
+        using var game = new GameplayHost(level: 1);
+        var table = ControlsTable.Of(game.World);
+        table.Replace(GameActions.Fire, InputBinding.Keyboard(KeyCode.K));
+        table.Replace(GameActions.Gas, InputBinding.Keyboard(KeyCode.I));
+        table.Replace(GameActions.Brake, InputBinding.Keyboard(KeyCode.M));
+        table.Replace(GameActions.SteerLeft, InputBinding.Keyboard(KeyCode.J));
+        table.Replace(GameActions.SteerRight, InputBinding.Keyboard(KeyCode.L));
+        string all = string.Join("\n", GuideCards.For(game.World, 1).Select(c => c.Line));
+        Assert.Contains("Steer with J/L.", all);
+        Assert.Contains("Hold I for gas, M to brake.", all);
+        Assert.Contains("Hold K to fire at the enemy car.", all);
+        foreach (string old in new[] { "Space", "W/", "A/D", "←" }) Assert.DoesNotContain(old, all);
     }
 
     [Fact]
