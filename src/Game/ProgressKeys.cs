@@ -31,6 +31,26 @@ public static class ProgressKeys
     public const string AdTestLevelClear = "LevelClear";
     public const string AdTestRewardVideo = "RewardVideo";
 
+    /// <summary>1 once the first-run guide has been shown through; a file without it shows the guide once more.</summary>
+    public const string GuideSeen = "guideSeen";
+
+    /// <summary>
+    /// A level's best won run, one key per figure and level ("bestTime3"): the most stars, the
+    /// shortest time in tenths of a second (0: never won), the most coins, the most civilian cars
+    /// spared and the best accuracy in percent. Each is the best of its own, not of one run.
+    /// </summary>
+    public static string BestStars(int level) => "bestStars" + Of(level);
+
+    public static string BestTime(int level) => "bestTime" + Of(level);
+
+    public static string BestCoins(int level) => "bestCoins" + Of(level);
+
+    public static string BestSpared(int level) => "bestSpared" + Of(level);
+
+    public static string BestAccuracy(int level) => "bestAccuracy" + Of(level);
+
+    private static string Of(int level) => level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static readonly string[] Owned = ["truck1", "truck2", "truck3", "truck4", "truck5", "truck6"];
 
     /// <summary>"truck1" to "truck6": 1 once that truck is bought; any number outside 1 to 5 gives "truck6".</summary>

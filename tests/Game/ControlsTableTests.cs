@@ -23,7 +23,7 @@ public class ControlsTableTests
         "play", "quit", "no_quit", "back_stage", "level_1", "newTRuck_back", "btnPre", "btnNext", "bye2", "selectbtn1",
         ObjectNames.ShowcaseButton, "pause", "fire", "acclarationbtn", "breakbtn", "touchGas", "touchBrake", "btnLeft", "btnRight",
         "btnHead", "btnEye", "tilt", "touch", "resume", "pauseMenu", "failedRestart", "failedMenu", "next", "completeMenu",
-        "pauseRestart", "completeRestart", "HouseAdClose", "HouseVideoClose", ObjectNames.ShowcaseBack,
+        "pauseRestart", "completeRestart", "HouseAdClose", "HouseVideoClose", ObjectNames.ShowcaseBack, "guideNext", "howToPlay", "howToPlayNext", "howToPlayBack",
     ];
 
     [Fact]
@@ -55,7 +55,7 @@ public class ControlsTableTests
             ["pause"] = "P", ["btnHead"] = "C", ["tilt"] = "1", ["touch"] = "2", ["resume"] = "Enter", ["pauseMenu"] = "Bksp",
             ["play"] = "Enter", ["no_quit"] = "Esc", ["quit"] = "Enter", ["back_stage"] = "Bksp", ["level_1"] = "Enter",
             ["btnPre"] = "←", ["btnNext"] = "→", ["bye2"] = "Space", ["selectbtn1"] = "Enter", [ObjectNames.ShowcaseButton] = "Tab",
-            ["HouseAdClose"] = "Esc", [ObjectNames.ShowcaseBack] = "Bksp",
+            ["HouseAdClose"] = "Esc", [ObjectNames.ShowcaseBack] = "Bksp", ["guideNext"] = "Enter", ["howToPlay"] = "H",
             ["pauseRestart"] = "R", ["failedRestart"] = "R", ["completeRestart"] = "R",
         };
         foreach (var (name, badge) in badges) Assert.True(badge == walk.Button(name).KeyHint, name + " shows " + walk.Button(name).KeyHint);

@@ -12,7 +12,7 @@ public class GameplayHudLayoutTests
     /// <summary>Where the ad banner may go: 468x60 at the top right, or along the bottom 60.</summary>
     private const float BannerWidth = 468;
 
-    public enum Moment { Choice, Tilt, Buttons, Eye, Pause, Failed, Civilians, Complete, Loading }
+    public enum Moment { Choice, Tilt, Buttons, Eye, Pause, HowToPlay, Failed, Civilians, Complete, Loading }
 
     public static TheoryData<Moment, int, int> Screens()
     {
@@ -34,6 +34,7 @@ public class GameplayHudLayoutTests
         {
             case Moment.Eye: game.Controls.changeCamera(); break;
             case Moment.Pause: m.pause(); break;
+            case Moment.HowToPlay: m.pause(); game.Host.Behaviour<ArmoredRun.Game.ui.HowToPlay>().Open(); break;
             case Moment.Failed: m.gameover(); game.Seconds(2.1); break;
             case Moment.Civilians: for (int i = 0; i < 10; i++) m.traficDestroied(); game.Seconds(2.1); break;
             case Moment.Complete: m.enemyDestroied(); m.enemyDestroied(); game.Seconds(3.1); break;

@@ -169,7 +169,7 @@ public class GameplayOutcomeTests
 
     [Theory]
     [InlineData("crash", "Your truck crashed.")]
-    [InlineData("bomb", "Your truck crashed.")]
+    [InlineData("bomb", "You hit a mine.")]
     [InlineData("civilians", "Ten civilian cars destroyed: spare the traffic.")]
     public void The_failed_panel_says_why_the_run_ended(string cause, string message)
     {

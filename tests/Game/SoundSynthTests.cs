@@ -25,6 +25,14 @@ public class SoundSynthTests
         ["LevelLocked"] = (SoundSynth.LevelLocked, UiSounds.LevelLocked, 0.2, 0.4, false),
         ["Boost"] = (SoundSynth.Boost, ChaseSounds.Boost, 0.5, 1.0, false),
         ["Screech"] = (SoundSynth.Screech, ChaseSounds.Screech, 0.6, 1.2, false),
+        ["CompleteSting"] = (SoundSynth.CompleteSting, ResultSounds.CompleteSting, 1.5, 2.2, false),
+        ["FailedSting"] = (SoundSynth.FailedSting, ResultSounds.FailedSting, 1.5, 2.2, false),
+        ["CiviliansSting"] = (SoundSynth.CiviliansSting, ResultSounds.CiviliansSting, 1.5, 2.2, false),
+        ["StarPing"] = (SoundSynth.StarPing, ResultSounds.StarPing, 0.3, 0.6, false),
+        ["NewBest"] = (SoundSynth.NewBest, ResultSounds.NewBest, 0.5, 1.0, false),
+        ["CompleteBed"] = (SoundSynth.CompleteBed, ResultSounds.CompleteBed, 6.0, 10.0, true),
+        ["FailedBed"] = (SoundSynth.FailedBed, ResultSounds.FailedBed, 6.0, 10.0, true),
+        ["CiviliansBed"] = (SoundSynth.CiviliansBed, ResultSounds.CiviliansBed, 6.0, 10.0, true),
     };
 
     public static TheoryData<string> AllClips() => new(Clips.Keys);

@@ -25,7 +25,7 @@ public sealed class GamePlayShot : Behaviour
     private blutfire? gun;
 
     /// <summary>The moments, in the order a run meets them; "choice" stays on the steering choice.</summary>
-    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight", "escape", "spinout", "flyover"];
+    public static readonly string[] Moments = ["choice", "tilt", "buttons", "eye", "pause", "howtoplay", "failed", "cockpitcrash", "civilians", "complete", "loading", "firing", "rockets", "traffic", "trafficfire", "pickups", "bombblast", "firefight", "escape", "spinout", "flyover"];
 
     public static void Add(World world, string moment) => world.Create("screenshot aid").Add<GamePlayShot>().moment = moment;
 
@@ -62,6 +62,10 @@ public sealed class GamePlayShot : Behaviour
         switch (moment)
         {
             case "pause": manager.pause(); break;
+            case "howtoplay":
+                manager.pause();
+                World.FindBehaviour<HowToPlay>()?.Open();
+                break;
             case "failed" or "cockpitcrash": manager.gameover(); break;
             case "civilians": for (int i = 0; i <= GameRules.Of(World).CiviliansAllowed; i++) manager.traficDestroied(); break;
             case "complete": for (int i = 0; i < EnemiesOf(manager.level_loaded); i++) manager.enemyDestroied(); break;

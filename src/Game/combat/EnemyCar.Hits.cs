@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
+using ArmoredRun.Game.gameplay;
 
 namespace ArmoredRun.Game.combat;
 
@@ -36,6 +37,7 @@ public sealed partial class EnemyCar
     protected override void OnContact(in Contact contact)
     {
         string tag = contact.OtherTag;
+        if (tag == Tags.Bullet || tag == Tags.Rocket) RunFigures.Of(World)?.StruckEnemy();
         if (tag == Tags.Bullet)
         {
             Log.Write("goli mari ha");

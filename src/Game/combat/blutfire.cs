@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Game.combat;
@@ -118,6 +119,7 @@ public sealed class blutfire : Behaviour
         flash?.Show();
         flash2?.Show();
         weaponSound?.PlayOneShot(gunSound);
+        RunFigures.Of(World)?.Fired(2);
     }
 
     public void fireRocke()
@@ -127,6 +129,7 @@ public sealed class blutfire : Behaviour
         World.Clone(rocketLuncher, first with { X = blutPosition2.Transform.Position.X + RocketOffsetX });
         rocketFlash?.Show();
         weaponSound?.PlayOneShot(rocketSound);
+        RunFigures.Of(World)?.Fired(1);
     }
 
     private void Ready() => time = true;

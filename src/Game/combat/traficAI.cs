@@ -75,7 +75,11 @@ public sealed class traficAI : Behaviour
         if (at.X > RightEdge || at.X < LeftEdge) World.Destroy(Object);
         if (playerBody == null) return;
         float truckZ = playerBody.Transform.Position.Z;
-        if (at.Z < truckZ - BehindLimit) World.Destroy(Object);
+        if (at.Z < truckZ - BehindLimit)
+        {
+            if (!destry) RunFigures.Of(World)?.PassedCivilian();
+            World.Destroy(Object);
+        }
         if (at.Z > truckZ + AheadLimit) World.Destroy(Object);
     }
 

@@ -46,4 +46,14 @@ public static class SoundSynth
     static AudioClip? boost, screech;
     public static AudioClip Boost() => boost ??= ChaseSounds.Boost();
     public static AudioClip Screech() => screech ??= ChaseSounds.Screech();
+
+    static AudioClip? completeSting, failedSting, civiliansSting, completeBed, failedBed, civiliansBed, starPing, newBest;
+    public static AudioClip CompleteSting() => completeSting ??= ResultSounds.CompleteSting();
+    public static AudioClip FailedSting() => failedSting ??= ResultSounds.FailedSting();
+    public static AudioClip CiviliansSting() => civiliansSting ??= ResultSounds.CiviliansSting();
+    public static AudioClip CompleteBed() => completeBed ??= ResultSounds.CompleteBed();
+    public static AudioClip FailedBed() => failedBed ??= ResultSounds.FailedBed();
+    public static AudioClip CiviliansBed() => civiliansBed ??= ResultSounds.CiviliansBed();
+    public static AudioClip StarPing() => starPing ??= ResultSounds.StarPing();
+    public static AudioClip NewBest() => newBest ??= ResultSounds.NewBest();
 }

@@ -43,7 +43,9 @@ public static class GameActions
 
     /// <summary>The Restart button of the pause and result panels.</summary>
     public static readonly ActionId Restart = new(20);
+    /// <summary>The guide's cards again, from the pause panel.</summary>
+    public static readonly ActionId HowToPlay = new(21);
 
     /// <summary>How many actions there are; their ids run from 0 to one below this.</summary>
-    public const int Count = 21;
+    public const int Count = 22;
 }

@@ -19,6 +19,15 @@ public sealed partial class Gamemanager
     /// <summary>Civilian cars blown up so far this run.</summary>
     public int CiviliansDestroyed => traficDestroiedCount;
 
+    /// <summary>Coins collected this run, as the HUD counts them.</summary>
+    public int CoinsThisRun => scorepoint;
+
+    /// <summary>The run is lost: the failed panel follows.</summary>
+    public bool Failed => game_over;
+
+    /// <summary>The level is won: the complete panel follows.</summary>
+    public bool Completed => game_compleat;
+
     public void traficDestroied()
     {
         Log.Write("trafic ko damaka huwa ha");
@@ -53,6 +62,7 @@ public sealed partial class Gamemanager
     /// <summary>Too many civilian cars destroyed: fails like a crash, without the crash sound or the broken glass.</summary>
     public void gameoverCivilin()
     {
+        RunFigures.Of(World)?.Lost(LossCause.Civilians);
         ChosenBody()?.SetActive(false);
         if (game_compleat) return;
         soundCrash = true;

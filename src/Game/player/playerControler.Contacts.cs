@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Physics;
 using ArmoredRun.Game.combat;
+using ArmoredRun.Game.gameplay;
 
 namespace ArmoredRun.Game.player;
 
@@ -11,6 +12,7 @@ public sealed partial class playerControler
         if (contact.OtherTag != Tags.Traffic || gamecompleat || speed <= CrashSpeed) return;
         Log.Write(speed);
         Log.Write("SALAM LA");
+        RunFigures.Of(World)?.Lost(LossCause.RammedTraffic, speed);
         StopGun();
         gameover = true;
         gamemanager?.gameover();
@@ -24,6 +26,7 @@ public sealed partial class playerControler
     {
         gameover = true;
         Log.Write("mar dia ha aag");
+        RunFigures.Of(World)?.Lost(LossCause.Mine);
         gamemanager?.gameover();
     }
 }

@@ -86,6 +86,7 @@ public static class LevelMap
         for (int k = 1; k <= levels; k++) LevelButton(k <= 10 ? strip : longHaul, k, handlers[k - 1], scroller, progress, cursor);
         for (int k = 2; k <= levels; k++) LockCover(k <= 10 ? strip : longHaul, k, menu, scroller, note);
         cursor.ring = CursorRing(map);
+        LevelMapStars.Build(map, strip, longHaul, levels);
         LockedNoteCard(map, note);
 
         UiKit.Button(map, "back_stage", UiPlace.TopLeft(24, 22, UiKit.WayBackWidth, 64), UiKit.WayBack("Menu", Icon.ArrowLeft)).OnClick = menu.back_stage;
