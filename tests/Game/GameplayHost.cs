@@ -16,13 +16,14 @@ namespace ArmoredRun.Tests.Game;
 /// </summary>
 internal sealed class GameplayHost : IDisposable
 {
-    public GameplayHost(int level = 1, int truck = 1, int unlocked = 1, int seed = 1, GameRules? rules = null)
+    public GameplayHost(int level = 1, int truck = 1, int unlocked = 1, int seed = 1, GameRules? rules = null, bool guideSeen = false)
     {
         Host = new HeadlessHost(GameScenes.Register, seed: seed);
         if (rules != null) Host.World.Services.Set(rules);
         Host.Store.Write("level", level);
         Host.Store.Write("truckSelected", truck);
         Host.Store.Write("un_lock", unlocked);
+        if (guideSeen) Host.Store.Write(ProgressKeys.GuideSeen, 1);
         Host.Load(SceneNames.Gameplay);
         Host.Step();
     }

@@ -121,7 +121,7 @@ public class LevelVarietyTests
     [Fact]
     public void The_news_card_stays_through_the_steering_choice_and_the_first_seconds_of_driving_then_goes()
     {
-        using var game = new GameplayHost(5, unlocked: 5);
+        using var game = new GameplayHost(5, unlocked: 5, guideSeen: true);
         Assert.True(game.Shown("level news"));
         Assert.Equal("NEW ON LEVEL 5", Text(game, "level news", "caption"));
         Assert.Equal(LevelNews.Of(GameRules.Standard, 5), Text(game, "level news", "news"));
@@ -138,6 +138,26 @@ public class LevelVarietyTests
         game.Seconds(LevelNewsCard.FadeSeconds + 0.3);
         Assert.False(game.Shown("level news"));
         game.Seconds(5);
+        Assert.False(game.Shown("level news"));
+    }
+
+    [Fact]
+    public void On_a_first_run_the_news_card_keeps_out_of_the_guides_way_and_shows_once_it_is_done()
+    {
+        using var game = new GameplayHost(5, unlocked: 5);
+        var guide = game.Host.Behaviour<FirstRunGuide>();
+        var card = game.Host.Get("level news").Get<UiImage>()!;
+        byte shownAlpha = card.Color.A;
+        Assert.True(shownAlpha > 0, "shown over the steering choice");
+        game.WithButtons();
+        game.Seconds(1);
+        Assert.True(guide.Showing >= 0);
+        Assert.Equal(0, card.Color.A);
+        game.Seconds(guide.CardCount * FirstRunGuide.CardSeconds);
+        Assert.False(guide.Running);
+        game.Frames(2);
+        Assert.Equal(shownAlpha, card.Color.A);
+        game.Seconds(LevelNewsCard.DrivingSeconds + LevelNewsCard.FadeSeconds + 0.3);
         Assert.False(game.Shown("level news"));
     }
 

@@ -19,14 +19,16 @@ namespace ArmoredRun.Game.scenes;
 /// </summary>
 internal static class GamePlayGuide
 {
-    public static void Build(HudParts hud, Gamemanager manager)
+    /// <summary>Returns the guide on the road, which other cards at the bottom of the HUD wait for.</summary>
+    public static FirstRunGuide Build(HudParts hud, Gamemanager manager)
     {
-        RoadCard(hud.DrivingPanel, hud.Controls);
+        var guide = RoadCard(hud.DrivingPanel, hud.Controls);
         SpeedWarning(manager);
         if (manager.panal_pause is { } pause) HowToPlay(hud.Canvas, pause);
+        return guide;
     }
 
-    private static void RoadCard(SceneObject drivingPanel, InGameOnclickCanves controls)
+    private static FirstRunGuide RoadCard(SceneObject drivingPanel, InGameOnclickCanves controls)
     {
         var holder = UiKit.Fill(drivingPanel, "first run guide");
         var guide = holder.Add<FirstRunGuide>();
@@ -38,6 +40,7 @@ internal static class GamePlayGuide
             new ButtonLook("Next", Icon.Next, UiKit.Primary, GameActions.Confirm) { FontSize = 22 });
         next.OnClick = guide.Next;
         guide.timer = UiKit.Slider(card, "guide timer", UiPlace.At(0.5f, 1, RoadCardWidth - 48, 6, 0, -12), UiKit.Accent);
+        return guide;
     }
 
     /// <summary>The warning on the speed card, and the sign it shows left of the number.</summary>

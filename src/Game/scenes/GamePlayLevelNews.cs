@@ -15,7 +15,7 @@ namespace ArmoredRun.Game.scenes;
 /// </summary>
 internal static class GamePlayLevelNews
 {
-    public static void Build(HudParts hud, SceneObject choice, GameRules rules, int level)
+    public static void Build(HudParts hud, SceneObject choice, FirstRunGuide guide, GameRules rules, int level)
     {
         string? news = LevelNews.Of(rules, level);
         if (news == null) return;
@@ -24,6 +24,7 @@ internal static class GamePlayLevelNews
         var line = UiKit.Label(card, "news", news, UiPlace.At(0.5f, 0, Width - 24, 30, 0, 44), LineSize);
         var shown = card.Add<LevelNewsCard>();
         shown.choice = choice;
+        shown.guide = guide;
         shown.card = card.Get<UiImage>();
         shown.caption = caption;
         shown.line = line;

@@ -41,12 +41,12 @@ public static class GamePlayScene
         GamePlaySpawning.Build(world, truck);
         var hud = GamePlayHud.Build(world, manager, cameras);
         GamePlayPanels.Build(hud.Canvas, manager, cameras);
-        GamePlayGuide.Build(hud, manager);
+        var guide = GamePlayGuide.Build(hud, manager);
         GamePlayWeapons.Build(world, truck, hud.Fire);
         GamePlayEnemies.Build(world, truck, hud.DrivingPanel, levelRules);
         GamePlayTraffic.Build(world, truck.Controller, manager, hud.DrivingPanel, levelRules);
         var choice = GamePlayHud.BuildChoice(hud);
-        GamePlayLevelNews.Build(hud, choice, rules, level);
+        GamePlayLevelNews.Build(hud, choice, guide, rules, level);
         GamePlayResults.Build(manager, choice);
         GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
     }

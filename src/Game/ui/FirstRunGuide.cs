@@ -35,6 +35,9 @@ public sealed class FirstRunGuide : Behaviour
 
     public int CardCount => cards.Length;
 
+    /// <summary>From the start of a run that shows the guide until its last card has gone.</summary>
+    public bool Running => !done;
+
     protected override void Create()
     {
         card?.SetActive(false);

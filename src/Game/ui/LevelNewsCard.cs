@@ -6,7 +6,9 @@ namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// The card that says what a level brings as it starts: it stays while the steering choice is
-/// up, then for the first seconds of driving, and fades out; once gone it stays gone. It lives on
+/// up, then for the first seconds of driving, and fades out; once gone it stays gone. A first-run
+/// guide takes the same place at the bottom of the road, so the card waits, hidden, until the
+/// guide has shown its last card. It lives on
 /// the driving panel, so pause and the level's end hide it with the rest of the HUD.
 /// </summary>
 public sealed class LevelNewsCard : Behaviour
@@ -17,6 +19,9 @@ public sealed class LevelNewsCard : Behaviour
 
     /// <summary>The steering choice; the card's time runs only once it is gone.</summary>
     public SceneObject? choice;
+
+    /// <summary>The first-run guide; while it runs the card keeps out of its way.</summary>
+    public FirstRunGuide? guide;
     public UiImage? card;
     public UiText? caption;
     public UiText? line;
@@ -34,6 +39,12 @@ public sealed class LevelNewsCard : Behaviour
     protected override void Frame()
     {
         if (choice is { ActiveSelf: true }) return;
+        if (guide is { Running: true })
+        {
+            Show(0);
+            return;
+        }
+        if (driven == 0) Show(1);
         driven += Time.FrameTime;
         if (driven >= DrivingSeconds + FadeSeconds)
         {
@@ -41,10 +52,14 @@ public sealed class LevelNewsCard : Behaviour
             return;
         }
         if (driven <= DrivingSeconds) return;
-        float left = 1 - (driven - DrivingSeconds) / FadeSeconds;
-        if (card != null) card.Color = Faded(cardColor, left);
-        if (caption != null) caption.Color = Faded(captionColor, left);
-        if (line != null) line.Color = Faded(lineColor, left);
+        Show(1 - (driven - DrivingSeconds) / FadeSeconds);
+    }
+
+    private void Show(float share)
+    {
+        if (card != null) card.Color = Faded(cardColor, share);
+        if (caption != null) caption.Color = Faded(captionColor, share);
+        if (line != null) line.Color = Faded(lineColor, share);
     }
 
     private static Color Faded(Color c, float share) => c.WithAlpha((byte)(c.A * share));
