@@ -86,6 +86,21 @@ public class MapCursorTests
     }
 
     [Fact]
+    public void Arrow_taps_shorter_than_a_frame_still_move_the_cursor_and_knock_on_the_lock()
+    {
+        using var game = new FakeAdsGame();
+        var host = OpenMap(game, 4);
+        FlickKey(host, KeyCode.Left);
+        FlickKey(host, KeyCode.Left);
+        Assert.Equal(2, LevelUnderCursor(host));
+        FlickKey(host, KeyCode.Right);
+        FlickKey(host, KeyCode.Right);
+        FlickKey(host, KeyCode.Right);
+        Assert.Equal(4, LevelUnderCursor(host));
+        Assert.True(Shown(host, "locked note"));
+    }
+
+    [Fact]
     public void A_held_arrow_steps_once_then_on_after_the_key_repeat_delay_and_says_once_that_the_next_level_is_shut()
     {
         using var game = new FakeAdsGame();

@@ -62,12 +62,19 @@ internal static class MenuTestKit
         host.Step();
     }
 
-    private static void SetKey(HeadlessHost host, KeyCode key, bool held)
+    /// <summary>A tap of a real key so quick that it went down and up again between two frames.</summary>
+    public static void FlickKey(HeadlessHost host, KeyCode key)
+    {
+        SetKey(host, key, false, wentDown: true);
+        host.Step();
+    }
+
+    private static void SetKey(HeadlessHost host, KeyCode key, bool held, bool wentDown = false)
     {
         foreach (var entry in ControlsTable.Of(host.World).Entries)
             foreach (var binding in entry.Bindings)
                 if (binding.Source == InputSource.Key && binding.Key == key && binding.Modifiers == KeyModifier.None)
-                    host.Input.Set(entry.Id, held);
+                    host.Input.Set(entry.Id, held, wentDown);
     }
 
     /// <summary>The action of that name in <see cref="GameActions"/>, for test cases (attributes cannot hold an id).</summary>

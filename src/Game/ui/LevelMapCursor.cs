@@ -102,18 +102,19 @@ public sealed class LevelMapCursor : Behaviour
     private void Keys(InputState input, float dt)
     {
         int step = (input.Held(GameActions.MenuRight) ? 1 : 0) - (input.Held(GameActions.MenuLeft) ? 1 : 0);
-        bool pressed = input.Down(GameActions.MenuRight) || input.Down(GameActions.MenuLeft);
-        if (step == 0)
-        {
-            heldStep = 0;
-            return;
-        }
-        if (pressed || step != heldStep)
+        // A tap shorter than a frame is already up when the frame reads it: its press still steps.
+        int pressed = (input.Down(GameActions.MenuRight) ? 1 : 0) - (input.Down(GameActions.MenuLeft) ? 1 : 0);
+        if (pressed != 0 || (step != 0 && step != heldStep))
         {
             heldStep = step;
             repeatIn = UiButton.KeyRepeatDelay;
             bumped = false;
-            Step(step);
+            Step(pressed != 0 ? pressed : step);
+            return;
+        }
+        if (step == 0)
+        {
+            heldStep = 0;
             return;
         }
         repeatIn -= dt;
