@@ -1,7 +1,6 @@
-using ArmoredRun.Desktop.Input;
 using ArmoredRun.Engine.Input;
-using ArmoredRun.Game.content;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Desktop.Input;
 using ArmoredRun.Tests.Game;
 
 namespace ArmoredRun.Tests.Desktop;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ArmoredRun.Desktop.Rendering;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
@@ -11,6 +10,7 @@ using ArmoredRun.Game.content;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.ui;
+using ArmoredRun.Desktop.Rendering;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;

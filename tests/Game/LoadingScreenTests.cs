@@ -5,8 +5,8 @@ using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.content.icons;
-using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 

@@ -3,7 +3,6 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.gameplay;
-using ArmoredRun.Game.world;
 
 namespace ArmoredRun.Game.player;
 
@@ -57,8 +56,7 @@ public sealed class CivilianLossScene : Behaviour
     {
         var truck = World.Find(ObjectNames.Truck)?.Get<playerControler>();
         var manager = World.Find(ObjectNames.GameplayManager)?.Get<Gamemanager>();
-        int chosen = Store.Read(ProgressKeys.TruckSelected) - 1;
-        var body = manager != null && chosen >= 0 && chosen < manager.truckBody.Length ? manager.truckBody[chosen] : null;
+        var body = TruckStandIn.ChosenBody(World, manager);
         if (truck == null || body == null) return;
 
         standIn = World.Clone(body, body.Transform.Position, body.Transform.Rotation);
@@ -67,8 +65,7 @@ public sealed class CivilianLossScene : Behaviour
         speed = MathF.Max(0, truck.speed);
         Gather(standIn);
         HoldTheView(truck.mancamer);
-        var clearer = World.Find(ObjectNames.RoadClearer)?.Get<TrailFollower>();
-        if (clearer != null) clearer.target = standIn;
+        TruckStandIn.KeepRoadUnder(World, standIn);
     }
 
     protected override void Frame()

@@ -4,7 +4,6 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.gameplay;
-using ArmoredRun.Game.world;
 
 namespace ArmoredRun.Game.player;
 
@@ -72,8 +71,7 @@ public sealed class CrashScene : Behaviour
         fromCockpit = eyeCamera is { ActiveInHierarchy: true };
         cracks?.SetActive(fromCockpit);
 
-        int chosen = Store.Read(ProgressKeys.TruckSelected) - 1;
-        var body = chosen >= 0 && chosen < manager.truckBody.Length ? manager.truckBody[chosen] : null;
+        var body = TruckStandIn.ChosenBody(World, manager);
         var at = truck.Transform.Position;
         float swerve = at.X > 0 ? -1 : 1;
         var pose = Quaternion.CreateFromYawPitchRoll(MathUtil.Radians(16 * swerve), MathUtil.Radians(-4), MathUtil.Radians(11 * swerve));
@@ -92,8 +90,7 @@ public sealed class CrashScene : Behaviour
         var effects = CrashEffects.Build(fromCockpit && held != null ? held : wreck);
         if (fromCockpit) effects.Transform.LocalPosition = CockpitSmoke;
         Effects(effects);
-        var clearer = World.Find(ObjectNames.RoadClearer)?.Get<TrailFollower>();
-        if (clearer != null) clearer.target = wreck;
+        TruckStandIn.KeepRoadUnder(World, wreck);
     }
 
     protected override void Frame()

@@ -6,7 +6,6 @@ using ArmoredRun.Game.content.enemies;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.scenes.tuning;
-using ArmoredRun.Game.ui.kit;
 
 namespace ArmoredRun.Game.scenes;
 

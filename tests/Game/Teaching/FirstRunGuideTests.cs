@@ -2,7 +2,6 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
-using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
