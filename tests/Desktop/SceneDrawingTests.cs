@@ -189,6 +189,7 @@ public class SceneDrawingTests
 
     [Theory]
     [InlineData(Shape.Sphere)]
+    [InlineData(Shape.Dome)]
     [InlineData(Shape.Cylinder)]
     [InlineData(Shape.Cone)]
     public void A_coarser_level_never_shows_a_larger_outline_error_than_allowed(Shape shape)
@@ -201,6 +202,35 @@ public class SceneDrawingTests
             if (level > 0) Assert.True(ShapeDetail.OutlineError(ShapeDetail.Segments(shape, level), radius) <= ShapeDetail.MaxOutlineError);
             previous = level;
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_dome_is_the_spheres_own_surface_from_the_top_to_just_below_the_middle(int level)
+    {
+        var sphere = Triangles(ShapeMeshes.Build(Shape.Sphere, level));
+        var dome = Triangles(ShapeMeshes.Build(Shape.Dome, level));
+        Assert.All(dome, t => Assert.Contains(t, sphere));
+        // Everything of the sphere above its middle is kept, so above the ground the picture is the sphere's.
+        Assert.All(sphere.Where(t => t.Min >= -0.0001f), t => Assert.Contains(t, dome));
+        float rim = dome.Min(t => t.Min);
+        Assert.InRange(rim, -0.26f, -0.1f);
+        Assert.True(dome.Count <= sphere.Count * 3 / 4, "the lower half is left out");
+    }
+
+    private readonly record struct Facet(Vector3 A, Vector3 B, Vector3 C, Vector3 Na, Vector3 Nb, Vector3 Nc)
+    {
+        public float Min => MathF.Min(A.Y, MathF.Min(B.Y, C.Y));
+    }
+
+    private static List<Facet> Triangles(UnitMesh mesh)
+    {
+        var list = new List<Facet>();
+        for (int v = 0; v < mesh.VertexCount; v += 3)
+            list.Add(new Facet(mesh.Positions[v], mesh.Positions[v + 1], mesh.Positions[v + 2], mesh.Normals[v], mesh.Normals[v + 1], mesh.Normals[v + 2]));
+        return list;
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace ArmoredRun.Desktop.Rendering;
 public static class ShapeDetail
 {
     public const int Levels = 3;
-    public const int ShapeCount = 5;
+    public const int ShapeCount = 6;
 
     /// <summary>Largest gap, in pixels, between a coarser outline and the circle it stands for.</summary>
     public const float MaxOutlineError = 0.5f;
@@ -21,11 +21,13 @@ public static class ShapeDetail
     private static readonly int[] Stacks = [12, 8, 6];
 
     /// <summary>Segments around the axis (slices of a sphere) at a level.</summary>
-    public static int Segments(Shape shape, int level) => shape == Shape.Sphere ? SphereSlices[level] : RoundSegments[level];
+    public static int Segments(Shape shape, int level) => IsSphere(shape) ? SphereSlices[level] : RoundSegments[level];
 
     public static int SphereStacks(int level) => Stacks[level];
 
-    public static bool IsRound(Shape shape) => shape is Shape.Sphere or Shape.Cylinder or Shape.Cone;
+    public static bool IsRound(Shape shape) => shape is Shape.Sphere or Shape.Dome or Shape.Cylinder or Shape.Cone;
+
+    private static bool IsSphere(Shape shape) => shape is Shape.Sphere or Shape.Dome;
 
     /// <summary>The coarsest level whose outline error at this on-screen radius stays within <see cref="MaxOutlineError"/>.</summary>
     public static int LevelFor(Shape shape, float screenRadius)
@@ -45,7 +47,7 @@ public static class ShapeDetail
         float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
         float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
         float r2 = MathF.Max(x, z);
-        if (shape == Shape.Sphere) r2 = MathF.Max(r2, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23);
+        if (IsSphere(shape)) r2 = MathF.Max(r2, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23);
         return 0.5f * MathF.Sqrt(r2);
     }
 }

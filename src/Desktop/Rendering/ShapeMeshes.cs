@@ -5,7 +5,7 @@ namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
 /// The unit shapes: a 1x1x1 box, a cylinder and a cone standing along y (height 1, diameter 1),
-/// a sphere of diameter 1 and a 1x1 plane in xz facing up, all centred on the origin. Round
+/// a sphere of diameter 1 (and its dome) and a 1x1 plane in xz facing up, all centred on the origin. Round
 /// shapes come in the detail levels of <see cref="ShapeDetail"/>.
 /// </summary>
 public static class ShapeMeshes
@@ -24,6 +24,7 @@ public static class ShapeMeshes
         Shape.Plane => Plane(),
         Shape.Cylinder => Cylinder(ShapeDetail.Segments(shape, level)),
         Shape.Cone => Cone(ShapeDetail.Segments(shape, level)),
+        Shape.Dome => Sphere(ShapeDetail.Segments(shape, level), ShapeDetail.SphereStacks(level), DomeStacks(level)),
         _ => Sphere(ShapeDetail.Segments(shape, level), ShapeDetail.SphereStacks(level)),
     };
 
@@ -95,10 +96,17 @@ public static class ShapeMeshes
         return m.Done();
     }
 
-    public static UnitMesh Sphere(int slices, int stacks)
+    /// <summary>
+    /// The dome keeps the sphere's stacks down to one past the middle: above the ground it is the
+    /// same surface, and the band below the middle closes the gap to a ground a little under the centre.
+    /// </summary>
+    public static int DomeStacks(int level) => ShapeDetail.SphereStacks(level) / 2 + 1;
+
+    /// <summary>The sphere's first <paramref name="kept"/> stacks from the top pole (all of them by default).</summary>
+    public static UnitMesh Sphere(int slices, int stacks, int kept = int.MaxValue)
     {
         var m = new UnitMesh();
-        for (int s = 0; s < stacks; s++)
+        for (int s = 0; s < Math.Min(stacks, kept); s++)
         {
             for (int i = 0; i < slices; i++)
             {

@@ -3,8 +3,12 @@ using ArmoredRun.Engine.Core;
 
 namespace ArmoredRun.Engine.Rendering;
 
-/// <summary>Unit primitives, scaled by the object's transform. Cylinders and cones stand along y.</summary>
-public enum Shape { Box, Cylinder, Sphere, Plane, Cone }
+/// <summary>
+/// Unit primitives, scaled by the object's transform. Cylinders and cones stand along y. A dome is the
+/// sphere cut a little below its middle, for round shapes sunk into the ground up to their centre:
+/// the half under the ground is never drawn.
+/// </summary>
+public enum Shape { Box, Cylinder, Sphere, Plane, Cone, Dome }
 
 /// <summary>Draws its object as a coloured primitive.</summary>
 public sealed class MeshRenderer : Component

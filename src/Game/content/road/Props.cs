@@ -63,9 +63,9 @@ internal static class Props
         Prims.Add(p, "cactus_arm", Shape.Cylinder, Palette.Cactus, new Vector3(x + armSide * w * 1.5f, height * 0.6f, z), new Vector3(w * 0.75f, height * 0.32f, w * 0.75f));
     }
 
-    /// <summary>A rounded mound half sunk into the ground: dunes, hills, rocks, bushes (1).</summary>
+    /// <summary>A rounded mound half sunk into the ground: dunes, hills, rocks, bushes (1). Only its dome is drawn.</summary>
     public static void Mound(SceneObject p, float x, float z, float width, float length, float height, Color color) =>
-        Prims.Add(p, "mound", Shape.Sphere, color, new Vector3(x, 0, z), new Vector3(width, height * 2, length));
+        Prims.Add(p, "mound", Shape.Dome, color, new Vector3(x, 0, z), new Vector3(width, height * 2, length));
 
     /// <summary>A flat patch lying on the ground: fields, ponds, parking lots (1).</summary>
     public static void Patch(SceneObject p, float x, float z, float width, float length, Color color) =>

@@ -35,8 +35,9 @@ internal static class RoadSurface
         footprint.Size = new Vector3(2 * RoadKit.HalfWidth + 1, FootprintHeight, Length);
 
         // The asphalt covers the ground between the barriers, so the ground is two strips beside it: nothing is drawn under the road.
+        // Only a strip's top is ever seen (its edges lie under the asphalt and the next segment), so it is a plane.
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            Prims.Box(root, "ground", ground, new Vector3(side * (RoadKit.HalfWidth + GroundHalfWidth) / 2, GroundTop - 0.1f, MidZ), new Vector3(GroundHalfWidth - RoadKit.HalfWidth, 0.2f, Length));
+            Prims.Add(root, "ground", Shape.Plane, ground, new Vector3(side * (RoadKit.HalfWidth + GroundHalfWidth) / 2, GroundTop, MidZ), new Vector3(GroundHalfWidth - RoadKit.HalfWidth, 1f, Length));
         Prims.Box(root, "asphalt", dress.Asphalt, new Vector3(0, -0.1f, MidZ), new Vector3(2 * RoadKit.HalfWidth, 0.2f, Length));
         Paint(root, dress);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
