@@ -220,6 +220,31 @@ public class SceneDrawingTests
         Assert.True(dome.Count <= sphere.Count * 3 / 4, "the lower half is left out");
     }
 
+    [Theory]
+    [InlineData(Shape.Box, 24)]
+    [InlineData(Shape.Plane, 4)]
+    [InlineData(Shape.Sphere, 0)]
+    [InlineData(Shape.Dome, 0)]
+    [InlineData(Shape.Cylinder, 0)]
+    [InlineData(Shape.Cone, 0)]
+    public void Shared_corners_give_back_every_triangle_and_shade_each_corner_once(Shape shape, int flatCorners)
+    {
+        for (int level = 0; level < ShapeDetail.Levels; level++)
+        {
+            var unit = ShapeMeshes.Build(shape, level);
+            var shared = SharedCorners.Of(unit);
+            Assert.Equal(unit.VertexCount, shared.Indices.Length);
+            for (int v = 0; v < unit.VertexCount; v++)
+            {
+                Assert.Equal(unit.Positions[v], shared.Positions[shared.Indices[v]]);
+                Assert.Equal(unit.Normals[v], shared.Normals[shared.Indices[v]]);
+            }
+            // A box's faces keep their own normals: four corners each; a round shape's side shares them.
+            if (flatCorners > 0) Assert.Equal(flatCorners, shared.Positions.Length);
+            else Assert.True(shared.Positions.Length * 3 < unit.VertexCount * 2, shape + " level " + level + " shares its corners");
+        }
+    }
+
     private readonly record struct Facet(Vector3 A, Vector3 B, Vector3 C, Vector3 Na, Vector3 Nb, Vector3 Nc)
     {
         public float Min => MathF.Min(A.Y, MathF.Min(B.Y, C.Y));

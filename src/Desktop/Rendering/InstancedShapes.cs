@@ -30,7 +30,8 @@ public sealed unsafe class InstancedShapes : IDisposable
 
     public static int SlotOf(Shape shape, int level) => (int)shape * ShapeDetail.Levels + level;
 
-    public int VertexCount(int slot) => meshes[slot].VertexCount;
+    /// <summary>The corners a slot draws, three a triangle (corners shared by triangles count each time).</summary>
+    public int VertexCount(int slot) => meshes[slot].TriangleCount * 3;
 
     /// <summary>Draws a queue's runs from the buffer its instances were uploaded to; call inside 3D mode.</summary>
     public void Draw(InstanceQueue queue, uint buffer, ref SceneCounts counts)
@@ -52,21 +53,25 @@ public sealed unsafe class InstancedShapes : IDisposable
                 Rlgl.SetVertexAttribute(location, 4, Rlgl.FLOAT, false, sizeof(Matrix4x4), run.Start * sizeof(Matrix4x4) + column * sizeof(Vector4));
                 Rlgl.SetVertexAttributeDivisor(location, 1);
             }
-            Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, run.Count);
-            counts.Add(1, run.Count, run.Count * mesh.VertexCount);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, run.Count);
+            counts.Add(1, run.Count, run.Count * mesh.TriangleCount * 3);
         }
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }
 
+    /// <summary>Uploads a shape's shared corners and its triangles as indices (see <see cref="SharedCorners"/>).</summary>
     private static Mesh Upload(UnitMesh unit)
     {
-        var mesh = new Mesh(unit.VertexCount, unit.VertexCount / 3);
+        var corners = SharedCorners.Of(unit);
+        var mesh = new Mesh(corners.Positions.Length, unit.VertexCount / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
-        unit.Positions.CopyTo(mesh.VerticesAs<Vector3>());
-        unit.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        mesh.AllocIndices();
+        corners.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        corners.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        corners.Indices.CopyTo(mesh.IndicesAs<ushort>());
         UploadMesh(ref mesh, false);
         return mesh;
     }
