@@ -56,6 +56,7 @@ public static class WindowRunner
         if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
         var input = new DesktopInput(rawButtons);
         var stats = options.Stats ? new FrameStats() : null;
+        var starts = options.Stats ? new SceneStartTimes(session.Report) : null;
         var step = new FixedStep();
         var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
         long limit = options.Frames ?? long.MaxValue;
@@ -82,8 +83,10 @@ public static class WindowRunner
             drawer.Draw(world, width, height);
             cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
+            starts?.FrameDrawn(world);
         }
         stats?.Finish();
+        starts?.Finish();
         world.Store.Flush();
         if (options.ScreenshotPath != null && !SaveFinalPicture(session, drawer, options.ScreenshotPath)) session.NotWritten(options.ScreenshotPath);
         if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames"));
