@@ -22,6 +22,7 @@ public static class WindowRunner
     public static void Run(GameSession session)
     {
         var options = session.Options;
+        var glyphs = TextPainter.Rasterise();
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RaylibTrace.SendTo(session.Log);
         RasterThreads.Choose(options.Uncapped);
@@ -31,7 +32,7 @@ public static class WindowRunner
         SetWindowMinSize(320, 180);
 
         var audio = RaylibAudio.Start(session.Log);
-        var drawer = new FrameDrawer();
+        var drawer = new FrameDrawer(glyphs);
         try
         {
             session.Log.Message("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
