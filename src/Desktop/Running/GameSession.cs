@@ -87,7 +87,6 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return null;
         }
-        if (!options.Headless) GameWarmUp.Start(first);
         extend?.Invoke(world);
         log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.Saves ? store.FilePath : "memory only") + ", log in " + logPath

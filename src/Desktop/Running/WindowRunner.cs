@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
@@ -66,6 +67,7 @@ public static class WindowRunner
         world.ScreenHeight = GetRenderHeight();
         session.LoadFirstScene();
         long last = Stopwatch.GetTimestamp();
+        bool warming = false;
         while (step.Frames < limit && !session.Platform.QuitRequested && !WindowShouldClose())
         {
             stats?.BeginFrame();
@@ -85,6 +87,12 @@ public static class WindowRunner
             cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
             starts?.FrameDrawn(world);
+            if (!warming)
+            {
+                // Only now: while the window opens and the first frame is drawn, every core is the first frame's.
+                warming = true;
+                GameWarmUp.Start(session.FirstScene);
+            }
         }
         stats?.Finish();
         starts?.Finish();
