@@ -7,6 +7,7 @@ using static Raylib_cs.Raylib;
 // What raw raylib costs on this machine: a road scene drawn with no engine in between, uncapped
 // unless --fps is given, with frame-time figures at the end. --objects and --vertices make it draw
 // as many objects and vertices as another scene (the game's --stats counts), so the two compare.
+// It says when its first frame was drawn, the reference for the game's start-up.
 const string Usage = "usage: RawRaylib [--mode immediate|mesh|mesh-lit] [--frames 600] [--width 1280] [--height 720] [--fps N]\n"
     + "                 [--objects N --vertices N] [--msaa] [--shot out.png] [--shot-frame 300]";
 string mode = "immediate";
@@ -78,6 +79,8 @@ for (int f = 0; f < frames && !WindowShouldClose(); f++)
     long beforeEnd = Stopwatch.GetTimestamp();
     EndDrawing();
     long now = Stopwatch.GetTimestamp();
+    // The moment a launcher compares with the moment it started the program (bench/run-startup).
+    if (f == 0) Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "First frame drawn at {0:0.000000} (Unix seconds)", (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds));
     times[f] = Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds;
     submit[f] = Stopwatch.GetElapsedTime(previous, beforeEnd).TotalMilliseconds;
     previous = now;

@@ -22,6 +22,7 @@ public class SoundSynthTests
         ["Horn"] = (SoundSynth.Horn, VehicleSounds.Horn, 0.35, 0.7, false),
         ["Purchase"] = (SoundSynth.Purchase, UiSounds.Purchase, 0.35, 0.7, false),
         ["MetalHit"] = (SoundSynth.MetalHit, ImpactSounds.MetalHit, 0.2, 0.35, false),
+        ["BombBlast"] = (SoundSynth.BombBlast, HazardSounds.BombBlast, 2.0, 2.4, false),
         ["LevelLocked"] = (SoundSynth.LevelLocked, UiSounds.LevelLocked, 0.2, 0.4, false),
         ["Boost"] = (SoundSynth.Boost, ChaseSounds.Boost, 0.5, 1.0, false),
         ["Screech"] = (SoundSynth.Screech, ChaseSounds.Screech, 0.6, 1.2, false),
@@ -133,6 +134,33 @@ public class SoundSynthTests
         var (cached, fresh, _, _, _) = Clips[name];
         Assert.Same(cached(), cached());
         Assert.Equal(cached().Samples, fresh().Samples);
+    }
+
+    const int Askers = 4;
+
+    // The game's warm-up synthesises clips on a worker while the frame loop may ask for the same one:
+    // all must get the one clip, and its synthesis must not run twice.
+    [Theory, MemberData(nameof(AllClips))]
+    public void Clip_asked_for_by_several_threads_at_once_is_built_once(string name)
+    {
+        var cached = Clips[name].Cached;
+        using var start = new Barrier(Askers);
+        var clips = new AudioClip?[Askers];
+        var threads = new Thread[Askers];
+        for (int t = 0; t < threads.Length; t++)
+        {
+            int slot = t;
+            threads[t] = new Thread(() =>
+            {
+                start.SignalAndWait();
+                clips[slot] = cached();
+            });
+            threads[t].Start();
+        }
+        foreach (var thread in threads) thread.Join();
+        Assert.NotNull(clips[0]);
+        foreach (var clip in clips) Assert.Same(clips[0], clip);
+        Assert.Same(clips[0], cached());
     }
 
     static double WrappedRms(float[] s, int start, int count)

@@ -5,14 +5,16 @@ namespace ArmoredRun.Desktop.Rendering;
 /// <summary>One picture of the world: the 3D scene, then the retained UI, then the GUI pass on top.</summary>
 public sealed class FrameDrawer : IDisposable
 {
-    private readonly TextPainter text = new();
+    private readonly TextPainter text;
     private readonly SceneRenderer scene = new();
     private readonly UiShader uiShader = new();
     private readonly UiRenderer ui;
     private readonly GuiRenderer gui;
 
-    public FrameDrawer()
+    /// <param name="glyphs">The text's faces, from <see cref="TextPainter.Rasterise"/> started before the window opened.</param>
+    public FrameDrawer(Task<GlyphSheet?> glyphs)
     {
+        text = new TextPainter(glyphs);
         ui = new UiRenderer(text);
         gui = new GuiRenderer(text);
     }

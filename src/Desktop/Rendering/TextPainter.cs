@@ -32,16 +32,23 @@ public sealed unsafe class TextPainter : IDisposable
     private readonly Font bold;
     private byte[] utf8 = new byte[1024];
 
-    public TextPainter()
+    /// <param name="glyphs">The faces rasterised by <see cref="Rasterise"/>.</param>
+    public TextPainter(Task<GlyphSheet?> glyphs)
     {
-        var faces = new List<string>();
-        if (Find("DejaVuSans.ttf") is { } regularFile) faces.Add(regularFile);
-        if (Find("DejaVuSans-Bold.ttf") is { } boldFile) faces.Add(boldFile);
-        atlas = faces.Count > 0 ? GlyphAtlas.Load(faces, LoadSize, Codepoints()) : null;
+        atlas = glyphs.GetAwaiter().GetResult() is { } sheet ? GlyphAtlas.Upload(sheet) : null;
         // With one face found, both weights use it.
         regular = atlas?.Regular ?? GetFontDefault();
         bold = atlas?.Bold ?? regular;
     }
+
+    /// <summary>Starts rasterising the faces on a worker thread: it needs no window, so it can run while one opens.</summary>
+    public static Task<GlyphSheet?> Rasterise() => Task.Run(() =>
+    {
+        var faces = new List<string>();
+        if (Find("DejaVuSans.ttf") is { } regularFile) faces.Add(regularFile);
+        if (Find("DejaVuSans-Bold.ttf") is { } boldFile) faces.Add(boldFile);
+        return faces.Count > 0 ? GlyphSheet.Rasterise(faces, LoadSize, Codepoints()) : null;
+    });
 
     /// <summary>True when a TrueType font was found.</summary>
     public bool HasTrueType => atlas != null;

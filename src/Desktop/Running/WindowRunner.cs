@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
@@ -22,6 +23,7 @@ public static class WindowRunner
     public static void Run(GameSession session)
     {
         var options = session.Options;
+        var glyphs = TextPainter.Rasterise();
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RaylibTrace.SendTo(session.Log);
         RasterThreads.Choose(options.Uncapped);
@@ -31,7 +33,7 @@ public static class WindowRunner
         SetWindowMinSize(320, 180);
 
         var audio = RaylibAudio.Start(session.Log);
-        var drawer = new FrameDrawer();
+        var drawer = new FrameDrawer(glyphs);
         try
         {
             session.Log.Message("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
@@ -56,6 +58,7 @@ public static class WindowRunner
         if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
         var input = new DesktopInput(rawButtons);
         var stats = options.Stats ? new FrameStats() : null;
+        var starts = options.Stats ? new SceneStartTimes(session.Report) : null;
         var step = new FixedStep();
         var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
         long limit = options.Frames ?? long.MaxValue;
@@ -64,6 +67,7 @@ public static class WindowRunner
         world.ScreenHeight = GetRenderHeight();
         session.LoadFirstScene();
         long last = Stopwatch.GetTimestamp();
+        bool warming = false;
         while (step.Frames < limit && !session.Platform.QuitRequested && !WindowShouldClose())
         {
             stats?.BeginFrame();
@@ -82,8 +86,16 @@ public static class WindowRunner
             drawer.Draw(world, width, height);
             cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
+            starts?.FrameDrawn(world);
+            if (!warming)
+            {
+                // Only now: while the window opens and the first frame is drawn, every core is the first frame's.
+                warming = true;
+                GameWarmUp.Start(session.FirstScene);
+            }
         }
         stats?.Finish();
+        starts?.Finish();
         world.Store.Flush();
         if (options.ScreenshotPath != null && !SaveFinalPicture(session, drawer, options.ScreenshotPath)) session.NotWritten(options.ScreenshotPath);
         if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames"));
