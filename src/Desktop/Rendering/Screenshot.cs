@@ -50,7 +50,7 @@ public static class Screenshot
     }
 
     /// <summary>The file begins with the PNG signature and ends with its closing chunk.</summary>
-    private static bool IsWholePng(string path)
+    public static bool IsWholePng(string path)
     {
         try
         {

@@ -76,7 +76,8 @@ public sealed class DataFolderLock : IDisposable
     {
         if (stream == null) return false;
         if (locked is not { } mine) return true;
-        return FileKinds.IdentityOf(path) == mine;
+        // A deleted file's number can go to the next file made under its name, so a locked file with no name left is lost too.
+        return FileKinds.NamesOf(stream.SafeFileHandle) != 0 && FileKinds.IdentityOf(path) == mine;
     }
 
     /// <summary>A file that cannot even be opened for reading with a shared lock is held by another process (not merely read-only).</summary>

@@ -34,9 +34,9 @@ public static unsafe class FileKinds
     private const int AtFdCwd = -100;
     private const int AtSymlinkNoFollow = 0x100;
     private const int AtEmptyPath = 0x1000;
-    private const uint StatxType = 0x1, StatxIno = 0x100;
-    private const int StatxSize = 256, StatxMode = 28, StatxIno64 = 32, StatxDevMajor = 136, StatxDevMinor = 140;
-    private const int DarwinDev = 0, DarwinMode = 4, DarwinIno = 8;
+    private const uint StatxType = 0x1, StatxNlink = 0x4, StatxIno = 0x100;
+    private const int StatxSize = 256, StatxNlinkAt = 16, StatxMode = 28, StatxIno64 = 32, StatxDevMajor = 136, StatxDevMinor = 140;
+    private const int DarwinDev = 0, DarwinMode = 4, DarwinNlink = 6, DarwinIno = 8;
     private const int NoEntry = 2, NotDirectory = 20;
     private const int TypeMask = 0xF000, TypeRegular = 0x8000, TypeDirectory = 0x4000, TypeLink = 0xA000;
 
@@ -69,21 +69,35 @@ public static unsafe class FileKinds
     /// <summary>The identity of an open file; null when it cannot be told.</summary>
     public static FileIdentity? IdentityOf(SafeFileHandle handle)
     {
-        if (OperatingSystem.IsWindows() || handle.IsInvalid) return null;
         byte* buffer = stackalloc byte[StatxSize];
+        return StatOpen(handle, buffer) ? Identity(buffer) : null;
+    }
+
+    /// <summary>
+    /// How many names an open file has: 0 once it was deleted while open (its inode number may then
+    /// be given to a new file of the same name). Null when it cannot be told.
+    /// </summary>
+    public static int? NamesOf(SafeFileHandle handle)
+    {
+        byte* buffer = stackalloc byte[StatxSize];
+        if (!StatOpen(handle, buffer)) return null;
+        return OperatingSystem.IsLinux() ? (int)*(uint*)(buffer + StatxNlinkAt) : *(ushort*)(buffer + DarwinNlink);
+    }
+
+    private static bool StatOpen(SafeFileHandle handle, byte* buffer)
+    {
+        if (OperatingSystem.IsWindows() || handle.IsInvalid) return false;
         int fd = (int)handle.DangerousGetHandle();
-        bool known;
         try
         {
-            known = OperatingSystem.IsLinux()
-                ? statx(fd, "", AtEmptyPath, StatxType | StatxIno, buffer) == 0
+            return OperatingSystem.IsLinux()
+                ? statx(fd, "", AtEmptyPath, StatxType | StatxNlink | StatxIno, buffer) == 0
                 : fstat(fd, buffer) == 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return null;
+            return false;
         }
-        return known ? Identity(buffer) : null;
     }
 
     private static FileIdentity Identity(byte* buffer) => OperatingSystem.IsLinux()
