@@ -10,9 +10,9 @@ namespace ArmoredRun.Bench.Soak;
 ///   dotnet run --project bench/Soak -c Release -- [KILLS] [SEED]      (default 200 kills)
 /// Each run plays a random scene with a random level and truck and saves a counter every frame
 /// (<see cref="SoakWriter"/>); every tenth run has a second copy of the game on the same folder
-/// beside it. Two more runs in every ten cannot hold the folder's lock: one starts with a folder in
-/// the lock file's place, and in the other the lock file is deleted while it runs. Prints the
-/// kills, the broken files, the lost values (a counter below the last one the run reported saved,
+/// beside it. Two more runs in every ten test the folder's lock: one starts with a folder in the
+/// lock file's place, and in the other the lock file is deleted while it runs and a second copy
+/// is started beside it. Prints the kills, the broken files, the lost values (a counter below the last one the run reported saved,
 /// a tied value that does not match, a level or truck of the run missing), the values a second
 /// copy got into the file and the values written by a copy that did not hold the lock.
 /// </summary>
@@ -137,7 +137,10 @@ public static class Program
         return written;
     }
 
-    /// <summary>The lock file deleted under a running copy: from its next save on, that copy must write no more.</summary>
+    /// <summary>
+    /// The lock file deleted under a running copy, then a second copy started on the folder: the
+    /// second must write nothing, and the first goes on saving.
+    /// </summary>
     private static int LockDeletedMidRun(string folder, string[] args)
     {
         var run = Start(args);
@@ -145,16 +148,21 @@ public static class Program
         while (run.Reports < 3 && !run.Process.HasExited && wait.ElapsedMilliseconds < 10_000) Thread.Sleep(5);
         if (run.Process.HasExited) return 0;
         File.Delete(Path.Combine(folder, DataFolderLock.FileName));
-        // The frame already saving when the file went may still land; nothing after it may.
-        Thread.Sleep(200);
         int atDeletion = SavedCounter(folder);
-        Thread.Sleep(400);
-        if (!run.Process.HasExited) run.Process.Kill();
-        run.Process.WaitForExit();
-        int after = SavedCounter(folder);
-        if (after == atDeletion) return 0;
-        Console.WriteLine("a run went on saving after its lock file was deleted: counter " + atDeletion + " became " + after);
-        return after - atDeletion;
+        var beside = Start([.. args, "second"]);
+        Thread.Sleep(600);
+        foreach (var child in new[] { run, beside })
+        {
+            if (!child.Process.HasExited) child.Process.Kill();
+            child.Process.WaitForExit();
+        }
+        using var log = new GameLog();
+        var store = new ProgressStore(folder, log, saves: false);
+        int written = store.Exists(SoakWriter.Second) ? 1 : 0;
+        if (written > 0) Console.WriteLine("a second copy saved after the first one's lock file was deleted");
+        bool stopped = store.Read(SoakWriter.Counter) == atDeletion;
+        if (stopped) Console.WriteLine("the first copy stopped saving when its lock file was deleted");
+        return written + (stopped ? 1 : 0);
     }
 
     private sealed class Child(Process process)

@@ -41,9 +41,29 @@ public sealed class DataFolderLockTests : IDisposable
     [UnixTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_lock_file_removed_under_a_running_copy_stops_its_saves_so_a_second_copy_alone_writes(bool recreatedAtOnce)
+    public void A_lock_file_removed_under_a_running_copy_still_keeps_a_second_copy_out_and_the_first_saving(bool recreatedAtOnce)
     {
         using var first = DataFolderLock.Take(folder);
+        var firstStore = StoreFor(first);
+
+        File.Delete(LockPath);
+        if (recreatedAtOnce) File.WriteAllText(LockPath, "");
+        using var second = DataFolderLock.Take(folder);
+
+        Assert.Equal(FolderClaim.Taken, second.Claim);
+        Assert.True(first.StillHeld());
+        firstStore.Write("totalScore", 2);
+        Assert.True(firstStore.FlushNow());
+        Assert.Equal(2, new ProgressStore(folder, log, saves: false).Read("totalScore"));
+    }
+
+    /// <summary>Where the folder itself cannot be locked, the lock file's identity is checked before each save.</summary>
+    [UnixTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_folder_lock_a_lock_file_removed_under_a_running_copy_stops_its_saves_so_a_second_copy_alone_writes(bool recreatedAtOnce)
+    {
+        using var first = DataFolderLock.Take(folder, lockFolderItself: false);
         var firstStore = StoreFor(first);
         firstStore.Write("totalScore", 1);
         firstStore.Flush();
@@ -51,7 +71,7 @@ public sealed class DataFolderLockTests : IDisposable
 
         File.Delete(LockPath);
         if (recreatedAtOnce) File.WriteAllText(LockPath, "");
-        using var second = DataFolderLock.Take(folder);
+        using var second = DataFolderLock.Take(folder, lockFolderItself: false);
         Assert.Equal(FolderClaim.Held, second.Claim);
         var secondStore = StoreFor(second);
         secondStore.Write("totalScore", 200);
