@@ -58,7 +58,7 @@ public static class Program
             return ExitUsage;
         }
         using (session)
-        using (new StopSignals(session.Platform))
+        using (var signals = new StopSignals(session.Platform))
         {
             try
             {
@@ -70,7 +70,8 @@ public static class Program
                 session.Failed(e);
                 return ExitFailure;
             }
-            return session.Finish() ? 0 : ExitNotWritten;
+            bool complete = session.Finish();
+            return signals.ExitCode ?? (complete ? 0 : ExitNotWritten);
         }
     }
 }

@@ -64,17 +64,22 @@ public sealed class BrokenEnvironmentTests : IDisposable
     }
 
     [Fact]
-    public void A_leftover_temporary_file_in_a_read_only_folder_is_reported()
+    public void A_read_only_folder_cannot_be_locked_so_the_run_plays_without_saving_and_touches_nothing()
     {
+        // A folder the lock cannot be made in could not keep a second copy out: nothing is saved there,
+        // and a leftover temporary file stays as it is with the save file.
         Directory.CreateDirectory(folder);
         string save = Path.Combine(folder, "progress.txt");
         File.WriteAllText(save, "armored-run progress 1\ntotalScore=120\nend\n");
         File.WriteAllText(save + ".tmp", "armored-run progress 1\ntotalSc");
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
-        var run = ChildProgram.Run(["--headless", "--frames", "3", "--data-dir", folder], withoutOverridingPermissions: true);
+        var run = ChildProgram.Run(["--headless", "--frames", "3", "--data-dir", folder, "--level", "4"], withoutOverridingPermissions: true);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains(save + ".tmp was left by a save that did not finish and cannot be removed", run.Errors);
+        Assert.Contains("cannot be locked", run.Errors);
+        Assert.Contains("this one plays without saving its progress", run.Errors);
+        Assert.Equal("armored-run progress 1\ntotalScore=120\nend\n", File.ReadAllText(save));
+        Assert.True(File.Exists(save + ".tmp"));
     }
 }

@@ -80,8 +80,8 @@ public sealed class DesktopStartupTests : IDisposable
     [Fact]
     public void Progress_that_cannot_be_saved_by_the_end_is_reported_with_its_own_exit_code()
     {
-        // A folder where the save file belongs makes every save fail, as a full disk does.
-        Directory.CreateDirectory(Path.Combine(folder, ProgressStore.FileName, "blocker"));
+        // A folder where this process's temporary save file goes makes every save fail, as a full disk does.
+        Directory.CreateDirectory(Path.Combine(folder, ProgressStore.FileName + "." + Environment.ProcessId + ProgressStore.TempSuffix, "blocker"));
 
         int code = Program.Main(["--headless", "--frames", "5", "--quiet", "--data-dir", folder, "--level", "4"]);
 

@@ -335,9 +335,22 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData(null, true, "", "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
     [InlineData(" ", true, null, "/home/p", "/home/p/.local/share", "/home/p/.local/share/armored-run")]
     [InlineData(null, false, "/x/xdg", "/home/p", "/x/appdata", "/x/appdata/ArmoredRun")]
+    [InlineData(null, true, "/x/xdg", "", "", "/x/xdg/armored-run")]
+    [InlineData("rel/dir", true, null, "", "", "rel/dir")]
     public void Data_folder_follows_the_platform_rules(string? overrideDir, bool linux, string? xdg, string home, string appData, string expected)
     {
         Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(overrideDir, linux, xdg, home, appData));
+    }
+
+    // The system answers an empty home when its folder does not exist; relative ones are no home either.
+    [Theory]
+    [InlineData(true, null, "")]
+    [InlineData(true, "relative/xdg", "")]
+    [InlineData(true, null, "relative/home")]
+    [InlineData(false, null, "")]
+    public void Without_a_usable_home_there_is_no_data_folder_rather_than_one_under_the_current_folder(bool linux, string? xdg, string home)
+    {
+        Assert.Null(DataFolder.Resolve(null, linux, xdg, home, linux ? "/x/appdata" : home));
     }
 
     /// <summary>

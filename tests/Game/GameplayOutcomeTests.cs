@@ -203,6 +203,16 @@ public class GameplayOutcomeTests
     }
 
     [Fact]
+    public void A_coin_taken_at_the_largest_saved_total_leaves_it_there_instead_of_wrapping_to_a_debt()
+    {
+        using var game = new GameplayHost();
+        game.Host.Store.Write("totalScore", int.MaxValue);
+        game.Manager.scorAdd();
+        game.Manager.scorAdd();
+        Assert.Equal(int.MaxValue, game.Host.Store.Read("totalScore"));
+    }
+
+    [Fact]
     public void Restart_from_pause_runs_behind_the_loading_screen_with_the_truck_stopped()
     {
         using var game = new GameplayHost();

@@ -72,9 +72,15 @@ public static class LaunchOptionsParser
         switch (name)
         {
             case "--scene": return TrySetScene(o, value, out error);
-            case "--data-dir": o.DataDir = value; return true;
-            case "--log": o.LogPath = value; return true;
-            case "--screenshot": o.ScreenshotPath = value; return true;
+            case "--data-dir":
+                o.DataDir = value;
+                return OptionValues.IsPath(name, value, out error);
+            case "--log":
+                o.LogPath = value;
+                return OptionValues.IsPath(name, value, out error);
+            case "--screenshot":
+                o.ScreenshotPath = value;
+                return OptionValues.IsPath(name, value, out error);
             case "--frames":
                 if (!OptionValues.TryInt(name, value, 1, int.MaxValue, out n, out error)) return false;
                 o.Frames = n;

@@ -28,6 +28,16 @@ internal static class OptionValues
         return false;
     }
 
+    /// <summary>
+    /// A file or folder path. The system hands the program its arguments as UTF-8; a byte that is not
+    /// comes through as U+FFFD, so such a path would name some other file: it is refused instead.
+    /// </summary>
+    public static bool IsPath(string option, string text, out string? error)
+    {
+        error = text.Contains('\uFFFD') ? option + " needs a path in valid UTF-8; \"" + text + "\" is not, so it would name another file" : null;
+        return error == null;
+    }
+
     /// <summary>A window size written as WIDTHxHEIGHT, for example 1920x1080.</summary>
     public static bool TrySize(string option, string text, out int width, out int height, out string? error)
     {

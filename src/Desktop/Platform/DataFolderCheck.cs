@@ -16,7 +16,7 @@ public static class DataFolderCheck
         if (File.Exists(folder)) return "--data-dir " + folder + " is a file, not a folder";
         try
         {
-            Directory.CreateDirectory(folder);
+            Engine.Storage.DataFolder.Create(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -17,14 +17,20 @@ public sealed class GameSession : IDisposable
 {
     public const string LogFileName = "armored-run.log";
 
+    /// <summary>The first line of every log file the game starts: how it knows a file is one of its own logs.</summary>
+    public const string LogHeader = "Armored Run log";
+
+    /// <summary>The --log value that sends the log to standard error instead of a file.</summary>
+    public const string LogToStandardError = "-";
+
     private readonly DataFolderLock folderLock;
     private readonly List<string> notWritten = new();
 
-    private GameSession(LaunchOptions options, GameLog log, string logPath, DataFolderLock folderLock, DesktopPlatform platform, World world, int firstScene)
+    private GameSession(LaunchOptions options, GameLog log, string? logPath, DataFolderLock folderLock, DesktopPlatform platform, World world, int firstScene)
     {
         Options = options;
         Log = log;
-        LogPath = logPath;
+        LogPath = logPath ?? "standard error";
         this.folderLock = folderLock;
         Platform = platform;
         World = world;
@@ -33,6 +39,7 @@ public sealed class GameSession : IDisposable
 
     public LaunchOptions Options { get; }
     public GameLog Log { get; }
+    /// <summary>The log file's full path, or "standard error" when the log goes there.</summary>
     public string LogPath { get; }
     public DesktopPlatform Platform { get; }
     public World World { get; }
@@ -52,7 +59,12 @@ public sealed class GameSession : IDisposable
     /// <param name="screenWidth">Size of the screen the window opens on; 0 when unknown or headless.</param>
     public static GameSession? Start(LaunchOptions options, Action<World>? extend, int screenWidth, int screenHeight, out string? error)
     {
-        string folder = DataFolder.Resolve(options.DataDir);
+        if (DataFolder.Resolve(options.DataDir) is not { } folder)
+        {
+            error = "there is no home folder to keep the progress in (HOME is not set, or its folder does not exist);"
+                + " set HOME or XDG_DATA_HOME, or give a folder with --data-dir";
+            return null;
+        }
         var start = new StartOptions
         {
             SceneName = options.SceneName,
@@ -64,19 +76,26 @@ public sealed class GameSession : IDisposable
             SettingsFolder = folder,
         };
         if (!GameStart.Check(start, out error)) return null;
-        string logPath = Path.GetFullPath(options.LogPath ?? Path.Combine(folder, LogFileName));
-        if (Directory.Exists(logPath))
+        bool logToTerminal = options.LogPath == LogToStandardError;
+        if (logToTerminal && options.Quiet)
         {
-            error = "--log " + logPath + " is a folder, not a file";
+            error = "--log - sends the log to standard error, which --quiet keeps quiet: give one of them";
             return null;
         }
+        string? logPath = logToTerminal ? null : Path.GetFullPath(options.LogPath ?? Path.Combine(folder, LogFileName));
+        if (logPath != null && options.LogPath != null && (error = LogFileProblem(logPath)) != null) return null;
         if (options.DataDir != null && (error = DataFolderCheck.Problem(folder)) != null) return null;
 
-        var log = new GameLog(options.Quiet ? TerminalCopy.None : options.Verbose ? TerminalCopy.Everything : TerminalCopy.Messages);
-        log.OpenFile(logPath);
+        var log = new GameLog(logToTerminal || options.Verbose ? TerminalCopy.Everything : options.Quiet ? TerminalCopy.None : TerminalCopy.Messages);
+        // A log the player named is only ever added to, and rotated, when it is one of the game's; the data folder's is the game's own.
+        if (logPath != null) log.OpenFile(logPath, LogHeader, onlyMarked: options.LogPath != null);
 
         var folderLock = ClaimFolder(folder, log);
-        var store = new ProgressStore(folder, log, saves: folderLock.Claim != FolderClaim.Taken, AnotherCopy) { SyncFolder = FolderSync.Flush };
+        var store = new ProgressStore(folder, log, saves: folderLock.Claim == FolderClaim.Held, folderLock.Claim == FolderClaim.Taken ? AnotherCopy : NoLock)
+        {
+            SyncFolder = FolderSync.Flush,
+            HoldsFolder = folderLock.StillHeld,
+        };
         int seed = options.Seed ?? Environment.TickCount;
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
         var world = new World(store, log, seed, platform);
@@ -89,7 +108,7 @@ public sealed class GameSession : IDisposable
         }
         extend?.Invoke(world);
         log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
-            + (store.Saves ? store.FilePath : "memory only") + ", log in " + logPath
+            + (store.Saves ? store.FilePath : "memory only") + ", log in " + (logPath ?? "standard error")
             + (options.Headless ? ", headless" : ""));
         var session = new GameSession(options, log, logPath, folderLock, platform, world, first)
         {
@@ -103,17 +122,30 @@ public sealed class GameSession : IDisposable
     }
 
     private const string AnotherCopy = "another copy of Armored Run is using the data folder";
+    private const string NoLock = "the data folder cannot be locked";
+
+    /// <summary>Why a --log path cannot take the log; null when it can (missing, or one of the game's own logs).</summary>
+    private static string? LogFileProblem(string path) => FileKinds.Of(path) switch
+    {
+        FileKind.Directory => "--log " + path + " is a folder, not a file",
+        FileKind.Special => "--log " + path + " is not a regular file (a FIFO, a device or a socket)",
+        FileKind.Regular when !GameLog.IsLogFile(path, LogHeader) =>
+            "--log " + path + " holds a file that is not an Armored Run log; give a new file or one the game wrote, so that nothing of yours is written into or rotated away",
+        _ => null,
+    };
 
     private static int Fit(int asked, int screen) => screen > 0 ? Math.Min(asked, screen) : asked;
 
     /// <summary>Takes the data folder for this run; when another copy of the game has it, this one says so and will not save.</summary>
     private static DataFolderLock ClaimFolder(string folder, GameLog log)
     {
-        try { Directory.CreateDirectory(folder); }
+        try { DataFolder.Create(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         var claim = DataFolderLock.Take(folder);
         if (claim.Claim == FolderClaim.Taken)
             log.Message("Another copy of Armored Run is using the data folder " + folder + ": this one plays without saving its progress");
+        else if (claim.Claim == FolderClaim.Unavailable)
+            log.Message("The data folder " + folder + " cannot be locked (" + claim.Problem + "), so a second copy could not be kept out: this one plays without saving its progress");
         return claim;
     }
 

@@ -19,6 +19,7 @@ public static class WindowRunner
 {
     public const string Title = "Armored Run";
     private const int CappedRate = 60;
+    private const string NotSavingTitle = Title + " (progress is not being saved)";
 
     public static void Run(GameSession session)
     {
@@ -28,7 +29,7 @@ public static class WindowRunner
         RaylibTrace.SendTo(session.Log);
         RasterThreads.Choose(options.Uncapped);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : Title + " (progress is not being saved)");
+        InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : NotSavingTitle);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
 
@@ -68,8 +69,15 @@ public static class WindowRunner
         session.LoadFirstScene();
         long last = Stopwatch.GetTimestamp();
         bool warming = false;
+        bool saving = session.Saving;
         while (step.Frames < limit && !session.Platform.QuitRequested && !WindowShouldClose())
         {
+            // A run that stops saving midway (its folder's lock was lost) says so in the title at once.
+            if (saving && !session.Saving)
+            {
+                saving = false;
+                SetWindowTitle(NotSavingTitle);
+            }
             stats?.BeginFrame();
             long now = Stopwatch.GetTimestamp();
             double seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;

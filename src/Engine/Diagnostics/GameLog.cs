@@ -51,6 +51,9 @@ public sealed class GameLog : IDisposable, IFoldedLines
     private long lastFileAttempt;
     private int lostLines;
     private bool fileFailing;
+    private string header = "";
+    private bool onlyMarkedFiles;
+    private bool stoppedFull;
 
     /// <param name="terminalWriter">Where the terminal copy goes; standard error when null.</param>
     public GameLog(TerminalCopy terminal = TerminalCopy.None, TextWriter? terminalWriter = null)
@@ -67,16 +70,43 @@ public sealed class GameLog : IDisposable, IFoldedLines
     /// <summary>How long a log file that cannot be written waits before it is tried again.</summary>
     internal TimeSpan FileRetryInterval { get; set; } = TimeSpan.FromSeconds(1);
 
-    /// <summary>Also append every line to this file. A file that cannot be opened is reported once and tried again later.</summary>
-    public void OpenFile(string path)
+    /// <summary>
+    /// Whether a file may be taken as one of this program's logs: missing, empty, or starting with
+    /// <paramref name="header"/>, the first line the log writes into every file it starts.
+    /// </summary>
+    public static bool IsLogFile(string path, string header)
     {
+        try
+        {
+            if (!File.Exists(path)) return true;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var start = new byte[header.Length];
+            int read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+            return read == 0 || (read == start.Length && System.Text.Encoding.UTF8.GetString(start) == header);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Also append every line to this file, each new file starting with <paramref name="header"/>.
+    /// With <paramref name="onlyMarked"/> a file that does not start with the header is never
+    /// rotated away or replaced (it is not this program's). A file that cannot be opened is reported
+    /// once and tried again later.
+    /// </summary>
+    public void OpenFile(string path, string header = "", bool onlyMarked = false)
+    {
+        this.header = header;
+        onlyMarkedFiles = onlyMarked;
         try
         {
             filePath = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(filePath);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var existing = new FileInfo(filePath);
-            if (existing.Exists && existing.Length >= RotateBytes) File.Move(filePath, filePath + ".1", overwrite: true);
+            if (existing.Exists && existing.Length >= RotateBytes && MayReplace(filePath + ".1")) File.Move(filePath, filePath + ".1", overwrite: true);
         }
         catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
         {
@@ -99,6 +129,11 @@ public sealed class GameLog : IDisposable, IFoldedLines
         {
             fileStream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
             file = new StreamWriter(fileStream);
+            if (header.Length > 0 && fileStream.Length == 0)
+            {
+                file.WriteLine(header);
+                file.Flush();
+            }
             return true;
         }
         catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
@@ -211,6 +246,7 @@ public sealed class GameLog : IDisposable, IFoldedLines
     /// <summary>Writes one line of the file: an entry, or a group of entries with the times it came.</summary>
     private void ToFile(ReadOnlySpan<LogEntry> line, int times)
     {
+        if (stoppedFull) return;
         if (file == null && !Reopen())
         {
             lostLines++;
@@ -273,9 +309,21 @@ public sealed class GameLog : IDisposable, IFoldedLines
         long mine = fileStream!.Position;
         CloseFile();
         var current = new FileInfo(filePath!);
-        if (current.Exists && current.Length >= mine) File.Move(filePath!, filePath + ".1", overwrite: true);
+        if (current.Exists && current.Length >= mine)
+        {
+            // A NAME.1 that is not one of ours is somebody's own file: it is never replaced, so the file log stops at its size.
+            if (!MayReplace(filePath + ".1"))
+            {
+                stoppedFull = true;
+                Note("Log file " + filePath + " is full and " + filePath + ".1 is not a log of this program's, so it is not replaced; logging to memory only from now on");
+                return;
+            }
+            File.Move(filePath!, filePath + ".1", overwrite: true);
+        }
         if (!TryOpenFile(out string? problem)) throw new IOException(problem);
     }
+
+    private bool MayReplace(string path) => !onlyMarkedFiles || IsLogFile(path, header);
 
     private void CloseFile()
     {

@@ -28,7 +28,7 @@ public sealed class ProgressStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly GameLog log;
     private readonly string? tempPath;
-    private readonly bool saves;
+    private bool saves;
     private bool dirty;
     private bool failing;
     private bool writtenSinceFailure;
@@ -48,11 +48,12 @@ public sealed class ProgressStore
             return;
         }
 
-        string path = SaveTarget(Path.Combine(dir, FileName));
+        string? path = SaveTarget(dir, Path.Combine(dir, FileName));
+        if (path == null) return;
         FilePath = path;
         if (!saves) NotSavingReason = whyNotSaving ?? "saving is switched off";
         if (saves) RemoveStaleTemps(path);
-        if (!TryLoad(path, saves)) return;
+        if (!TryLoad(dir, path, saves)) return;
         this.saves = saves;
         // Unique per process, so two programs saving to one folder never write into the same temporary file.
         tempPath = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix;
@@ -84,12 +85,21 @@ public sealed class ProgressStore
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    /// <summary>
+    /// Asked before every save: whether this program still holds the data folder (its lock file was
+    /// not removed or replaced). Once it says no, the store stops saving for the rest of the run.
+    /// </summary>
+    public Func<bool>? HoldsFolder { get; set; }
+
     /// <summary>Runs after the temporary file is on disk and before it replaces the save file.</summary>
     internal Action? BeforeReplace { get; set; }
 
     public int Read(string key) => values.TryGetValue(key, out int value) ? value : 0;
 
     public bool Exists(string key) => values.ContainsKey(key);
+
+    /// <summary>Adds to a count; the sum stops at the limits of a 32-bit integer instead of wrapping round.</summary>
+    public void Add(string key, int amount) => Write(key, (int)Math.Clamp((long)Read(key) + amount, int.MinValue, int.MaxValue));
 
     /// <exception cref="ArgumentException">The key is empty or holds '=' or a line break.</exception>
     public void Write(string key, int value)
@@ -106,14 +116,25 @@ public sealed class ProgressStore
     {
         if (!dirty || !saves) return;
         if (failing && !writtenSinceFailure && Stopwatch.GetElapsedTime(lastAttempt) < RetryInterval) return;
-        Save(FilePath!, tempPath!);
+        if (StillHoldsFolder()) Save(FilePath!, tempPath!);
     }
 
     /// <summary>The last chance before the program ends: saves pending changes now, however recently saving failed. True when nothing is left unsaved.</summary>
     public bool FlushNow()
     {
-        if (dirty && saves) Save(FilePath!, tempPath!);
+        if (dirty && saves && StillHoldsFolder()) Save(FilePath!, tempPath!);
         return !dirty || !saves;
+    }
+
+    /// <summary>Once the folder's lock is lost another copy may be saving: this one stops for good, and says so.</summary>
+    private bool StillHoldsFolder()
+    {
+        if (HoldsFolder == null || HoldsFolder()) return true;
+        saves = false;
+        NotSavingReason = "the data folder's lock file was removed or replaced while the game ran";
+        log.Message(Tag + "the lock file in " + Path.GetDirectoryName(FilePath) + " was removed or replaced while this copy ran, so another copy may"
+            + " now save there; this copy stops saving and keeps its progress in memory");
+        return false;
     }
 
     private void Save(string path, string temp)
@@ -124,6 +145,7 @@ public sealed class ProgressStore
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                KeepModeOf(path, temp);
                 stream.Write(ProgressFile.Encode(values));
                 stream.Flush(flushToDisk: true);
             }
@@ -150,7 +172,7 @@ public sealed class ProgressStore
         try
         {
             dir = Path.GetFullPath(folder);
-            Directory.CreateDirectory(dir);
+            DataFolder.Create(dir);
             return true;
         }
         catch (Exception e) when (IsFileFailure(e) || e is ArgumentException or NotSupportedException)
@@ -160,20 +182,59 @@ public sealed class ProgressStore
         }
     }
 
-    /// <summary>A save file that is a symbolic link is saved through to the file it points at, so the link stays.</summary>
-    private string SaveTarget(string path)
+    /// <summary>
+    /// Where the progress is read from and saved to: the save file, or the regular file that a
+    /// symbolic link in its place points at (saved through, so the link stays). Null, after saying
+    /// why, when that is no regular file (a FIFO, a device, a folder), which is left exactly as it
+    /// is: opening one could hang the game or read without end, and it must never be replaced.
+    /// </summary>
+    private string? SaveTarget(string dir, string path)
     {
+        var kind = FileKinds.Of(path, followLinks: false);
+        if (kind == FileKind.Link) return LinkTarget(dir, path);
+        if (kind is FileKind.Special or FileKind.Directory) return Refuse(path, "it is not a regular file but " + Describe(kind));
+        return path;
+    }
+
+    /// <summary>A link is followed to a regular file, or to a file not made yet inside the data folder.</summary>
+    private string? LinkTarget(string dir, string path)
+    {
+        string target;
         try
         {
-            var info = new FileInfo(path);
-            if (info.LinkTarget == null) return path;
-            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+            target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            log.Message(Tag + "cannot follow the link " + path + " (" + e.Message + "); saving over the link itself");
-            return path;
+            return Refuse(path, "the symbolic link cannot be followed (" + e.Message + ")");
         }
+        var kind = FileKinds.Of(target);
+        if (kind is FileKind.Regular or FileKind.Unknown) return target;
+        if (kind == FileKind.Missing && IsInside(dir, target)) return target;
+        return Refuse(path, kind == FileKind.Missing
+            ? "it is a symbolic link to " + target + ", which does not exist and lies outside the data folder"
+            : "it is a symbolic link to " + target + ", which is not a regular file but " + Describe(kind));
+    }
+
+    private string? Refuse(string path, string why)
+    {
+        log.Message(Tag + path + " is not used: " + why + "; leaving it exactly as it is and playing with default values, without saving");
+        NotSavingReason ??= "the save file is not a regular file";
+        return null;
+    }
+
+    private static string Describe(FileKind kind) => kind == FileKind.Directory ? "a folder" : "a FIFO, a device or a socket";
+
+    /// <summary>Whether a file lies in the data folder itself (where the game may set a damaged save file aside).</summary>
+    private static bool IsInside(string dir, string file) =>
+        string.Equals(Path.GetDirectoryName(Path.GetFullPath(file)), Path.TrimEndingDirectorySeparator(dir), StringComparison.Ordinal);
+
+    /// <summary>A new save keeps the permissions the save file has (a private file stays private); the first is only the player's to read.</summary>
+    private static void KeepModeOf(string path, string temp)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var mode = File.Exists(path) ? File.GetUnixFileMode(path) : UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        File.SetUnixFileMode(temp, mode);
     }
 
     /// <summary>Temporary files still there were left by saves that never finished; the save file they were meant to replace is intact.</summary>
@@ -193,23 +254,17 @@ public sealed class ProgressStore
     /// Loads the save file. A damaged file is moved aside, never overwritten; a file that cannot be
     /// read at all (permissions, a disk error) is left where it is. False when the store must not save.
     /// </summary>
-    private bool TryLoad(string path, bool saves)
+    private bool TryLoad(string dir, string path, bool saves)
     {
-        byte[]? bytes;
-        string problem;
-        try
+        var outcome = SmallFile.TryRead(path, MaxFileBytes, out byte[] bytes, out string problem);
+        if (outcome == SmallFileRead.Missing) return true;
+        if (outcome is SmallFileRead.Unreadable or SmallFileRead.NotRegular)
         {
-            if (!File.Exists(path)) return true;
-            bytes = ReadCapped(path);
-        }
-        catch (Exception e) when (IsFileFailure(e))
-        {
-            log.Message(Tag + path + " cannot be read (" + e.Message + "); leaving it as it is and playing with default values, without saving");
-            NotSavingReason ??= "the save file cannot be read";
+            log.Message(Tag + path + " cannot be read (" + problem + "); leaving it as it is and playing with default values, without saving");
+            NotSavingReason ??= outcome == SmallFileRead.NotRegular ? "the save file is not a regular file" : "the save file cannot be read";
             return false;
         }
-        if (bytes == null) problem = "it is larger than " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes, far more than a save file holds";
-        else if (ProgressFile.TryDecode(bytes, values, out problem)) return true;
+        if (outcome == SmallFileRead.Read && ProgressFile.TryDecode(bytes, values, out problem)) return true;
         values.Clear();
 
         if (!saves)
@@ -217,7 +272,14 @@ public sealed class ProgressStore
             log.Message(Tag + path + " cannot be read (" + problem + "); leaving it to the copy of the game that holds the folder");
             return false;
         }
-        string aside = AsideName(path);
+        if (!IsInside(dir, path) || FileKinds.Of(path, followLinks: false) is not (FileKind.Regular or FileKind.Unknown))
+        {
+            log.Message(Tag + path + " cannot be read (" + problem + "); it lies outside the data folder (a symbolic link leads there), so it is"
+                + " left exactly as it is; playing with default values, without saving");
+            NotSavingReason ??= "the save file cannot be read";
+            return false;
+        }
+        string aside = SmallFile.AsideName(path);
         try
         {
             File.Move(path, aside);
@@ -231,25 +293,6 @@ public sealed class ProgressStore
         }
         log.Message(Tag + path + " cannot be read (" + problem + "); moved it aside to " + aside + " and playing with default values");
         return true;
-    }
-
-    /// <summary>The file's bytes, or null when it is larger than <see cref="MaxFileBytes"/> (only that much is ever read).</summary>
-    private static byte[]? ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[MaxFileBytes + 1];
-        int total = 0, read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
-        return total > MaxFileBytes ? null : buffer[..total];
-    }
-
-    private static string AsideName(string path)
-    {
-        string name = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string candidate = name;
-        for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
-            candidate = name + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return candidate;
     }
 
     private static bool TryDelete(string file)

@@ -41,7 +41,7 @@ public sealed partial class Gamemanager
     {
         scorepoint++;
         ScoreText?.SetNumber(scorepoint);
-        Store.Write(ProgressKeys.Coins, Store.Read(ProgressKeys.Coins) + 1);
+        Store.Add(ProgressKeys.Coins, 1);
     }
 
     /// <summary>A crash: the truck hit traffic too fast or drove into a bomb.</summary>

@@ -67,7 +67,7 @@ public sealed partial class Gamemanager
 
     private void next_play()
     {
-        Store.Write(ProgressKeys.Level, Store.Read(ProgressKeys.Level) + 1);
+        Store.Add(ProgressKeys.Level, 1);
         ShowLoading();
         next_level = true;
     }
