@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.settings;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
@@ -17,7 +18,6 @@ namespace ArmoredRun.Desktop.Running;
 public static class WindowRunner
 {
     public const string Title = "Armored Run";
-    private const int CappedRate = 60;
     private const string NotSavingTitle = Title + " (progress is not being saved)";
 
     public static void Run(GameSession session)
@@ -25,7 +25,7 @@ public static class WindowRunner
         var options = session.Options;
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RaylibTrace.SendTo(session.Log);
-        RasterThreads.Choose(options.Uncapped);
+        RasterThreads.Choose(PlayerSettings.Of(session.World).FrameCap == FrameCapChoice.Off);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : NotSavingTitle);
         SetExitKey(KeyboardKey.Null);
@@ -36,7 +36,12 @@ public static class WindowRunner
         try
         {
             session.Log.Message("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
-                + (options.Uncapped ? ", frame rate uncapped" : ", 60 fps cap"));
+                + (PlayerSettings.Of(session.World).FrameCap switch
+                {
+                    FrameCapChoice.Off => ", frame rate uncapped",
+                    FrameCapChoice.Display => ", capped at the display's refresh rate",
+                    _ => ", 60 fps cap",
+                }));
             if (!drawer.Lit) session.Log.Message("The lighting shader did not compile on this graphics driver; drawing the scene unlit");
             else if (!drawer.Instanced) session.Log.Message("Instanced drawing is not available on this graphics driver; shapes go through the vertex batch");
             Loop(session, audio, drawer);
@@ -58,7 +63,9 @@ public static class WindowRunner
         var input = new DesktopInput(rawButtons);
         var stats = options.Stats ? new FrameStats() : null;
         var step = new FixedStep();
-        var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
+        var settings = PlayerSettings.Of(world);
+        var window = new WindowSettings(settings);
+        window.Apply(settings);
         long limit = options.Frames ?? long.MaxValue;
 
         world.ScreenWidth = GetRenderWidth();
@@ -79,7 +86,9 @@ public static class WindowRunner
             double seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             input.Read(world, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step));
-            if (input.WentDown(GameActions.Fullscreen)) ToggleBorderlessWindowed();
+            if (input.WentDown(GameActions.Fullscreen)) settings.Fullscreen = !settings.Fullscreen;
+            window.Apply(settings);
+            world.Input.HasFocus = IsWindowFocused();
             int width = GetRenderWidth(), height = GetRenderHeight();
             world.ScreenWidth = width;
             world.ScreenHeight = height;
@@ -88,7 +97,7 @@ public static class WindowRunner
 
             BeginDrawing();
             drawer.Draw(world, width, height);
-            cap.EndFrame();
+            window.Cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
         }
         stats?.Finish();
