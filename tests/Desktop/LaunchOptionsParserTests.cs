@@ -76,7 +76,7 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
-    [InlineData("--fullscreen", "unknown option --fullscreen")]
+    [InlineData("--full-screen", "unknown option --full-screen")]
     [InlineData("level 3", "unexpected argument \"level\"")]
     [InlineData("-x", "unexpected argument \"-x\"")]
     [InlineData("--", "unexpected argument \"--\"")]
@@ -97,6 +97,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--size -1280x720", "--size needs WIDTHxHEIGHT")]
     [InlineData("--quiet=yes", "--quiet takes no value")]
     [InlineData("--quiet --verbose", "--quiet and --verbose contradict each other")]
+    [InlineData("--fullscreen --windowed", "--fullscreen and --windowed contradict each other")]
     [InlineData("--frames 10 --frames 20", "--frames is given more than once")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot shot.jpg", "must end in .png")]
@@ -107,5 +108,16 @@ public sealed class LaunchOptionsParserTests
         Assert.False(parse.Help);
         Assert.NotNull(parse.Error);
         Assert.Contains(expected, parse.Error);
+    }
+
+    [Theory]
+    [InlineData("", null, false)]
+    [InlineData("--fullscreen", true, false)]
+    [InlineData("--windowed --size 800x600", false, true)]
+    public void The_window_options_set_this_run_and_say_whether_they_were_given(string commandLine, bool? fullscreen, bool sizeGiven)
+    {
+        var options = LaunchOptionsParser.Parse(Split(commandLine)).Options!;
+        Assert.Equal(fullscreen, options.Fullscreen);
+        Assert.Equal(sizeGiven, options.SizeGiven);
     }
 }

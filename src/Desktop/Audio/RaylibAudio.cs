@@ -53,7 +53,7 @@ public sealed class RaylibAudio : IAudioBackend
                 voices[source] = voice;
             }
             voice.Seen = stamp;
-            voice.Update(source, model.Paused);
+            voice.Update(source, model.LevelOf(source), model.Paused);
         }
         foreach (var (source, voice) in voices)
         {
@@ -73,8 +73,9 @@ public sealed class RaylibAudio : IAudioBackend
             for (int i = 0; i < pending.Count; i++)
             {
                 var shot = pending[i];
-                if (shot.Source.Mute || shot.Volume <= 0) continue;
-                oneShots.Play(shot.Clip, shot.Volume, shot.Source.Pitch);
+                float volume = shot.Volume * model.LevelOf(shot.Source);
+                if (shot.Source.Mute || volume <= 0) continue;
+                oneShots.Play(shot.Clip, volume, shot.Source.Pitch);
             }
         }
         model.ClearOneShots();

@@ -23,11 +23,12 @@ internal sealed class SourceVoice : IDisposable
     /// <summary>Frame stamp of the last sync that saw the source; stale voices are let go.</summary>
     public long Seen;
 
-    public void Update(SoundSource source, bool globalPause)
+    /// <param name="level">The player's music or effects level the source's volume is multiplied by.</param>
+    public void Update(SoundSource source, float level, bool globalPause)
     {
         if (!ReferenceEquals(source.Clip, clip) || source.Loop != looped) Rebind(source.Clip, source.Loop);
         if (playback == null) return;
-        ApplyLevels(source);
+        ApplyLevels(source, level);
         Follow(source, globalPause);
         if (started) playback.Update();
     }
@@ -54,9 +55,9 @@ internal sealed class SourceVoice : IDisposable
         else if (paused) { p.Resume(); paused = false; }
     }
 
-    private void ApplyLevels(SoundSource source)
+    private void ApplyLevels(SoundSource source, float level)
     {
-        float v = source.Mute ? 0 : source.Volume;
+        float v = source.Mute ? 0 : source.Volume * level;
         if (v != volume) { playback!.SetVolume(v); volume = v; }
         if (source.Pitch != pitch) { playback!.SetPitch(source.Pitch); pitch = source.Pitch; }
     }

@@ -46,6 +46,12 @@ public sealed class LaunchOptions
     public int Width { get; set; } = DefaultWidth;
     public int Height { get; set; } = DefaultHeight;
 
+    /// <summary>--size was given: it sets the window for this run instead of the player's setting.</summary>
+    public bool SizeGiven { get; set; }
+
+    /// <summary>--fullscreen (true) or --windowed (false) for this run; null follows the player's setting.</summary>
+    public bool? Fullscreen { get; set; }
+
     /// <summary>Run without advertisements.</summary>
     public bool NoAds { get; set; }
 

@@ -43,6 +43,8 @@ public static class LaunchOptionsParser
             if (value.Length == 0) return LaunchParse.Fail(name + " needs a value");
             if (!TrySetValue(options, name, value, out string? error)) return LaunchParse.Fail(error!);
         }
+        if (seen.Contains("--fullscreen") && seen.Contains("--windowed"))
+            return LaunchParse.Fail("--fullscreen and --windowed contradict each other: give one of them");
         return Check(options);
     }
 
@@ -61,6 +63,8 @@ public static class LaunchOptionsParser
             case "--stats": o.Stats = true; return true;
             case "--no-ads": o.NoAds = true; return true;
             case "--ad-test": o.AdTest = true; return true;
+            case "--fullscreen": o.Fullscreen = true; return true;
+            case "--windowed": o.Fullscreen = false; return true;
             default: return false;
         }
     }
@@ -101,6 +105,7 @@ public static class LaunchOptionsParser
                 if (!OptionValues.TrySize(name, value, out int w, out int h, out error)) return false;
                 o.Width = w;
                 o.Height = h;
+                o.SizeGiven = true;
                 return true;
         }
         error = "unknown option " + name;

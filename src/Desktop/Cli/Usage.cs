@@ -21,8 +21,9 @@ public static class Usage
                                  messages: start-up, warnings, errors, reports)
           --level N              choose level N to play before the first scene loads (the game checks it)
           --truck N              choose truck N (garage order) before the first scene loads (the game checks it)
-          --size WxH             window size in pixels (default 1280x720; at most the screen's size)
-          --uncapped             do not cap the frame rate at 60 fps (for measuring)
+          --size WxH             window size in pixels for this run (default: the settings' 1280x720; at most the screen's size)
+          --fullscreen, --windowed  fullscreen or in a window for this run (default: as the settings say)
+          --uncapped             do not cap the frame rate for this run (for measuring)
           --stats                print frame-time figures at exit (with the log; on standard output with --quiet)
           --no-ads               run without advertisements
           --ad-test              use the advertising test set-up

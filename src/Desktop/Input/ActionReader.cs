@@ -15,6 +15,15 @@ public sealed class ActionReader
     private readonly bool[] wentDown = new bool[GameActions.Count];
     private readonly bool[] chordHeld = new bool[(int)KeyCode.Count];
     private readonly TiltRamp tilt = new();
+    private float stickSteering = 1, stickDeadZone = TiltRamp.StickDeadZone;
+
+    /// <summary>The player's steering feel: keys' and stick's sensitivity (1 the game's own) and the stick's dead zone (a fraction of its travel).</summary>
+    public void SetFeel(float keySteering, float stickSteering, float stickDeadZone)
+    {
+        tilt.KeyScale = keySteering;
+        this.stickSteering = stickSteering;
+        this.stickDeadZone = stickDeadZone;
+    }
 
     /// <summary>The action went down in the last reading (for what the desktop answers itself, once per press).</summary>
     public bool WentDown(ActionId action) => wentDown[action.Value];
@@ -75,7 +84,7 @@ public sealed class ActionReader
     /// <summary>The stick past its dead zone sets the tilt; otherwise the steering actions' keyboard keys lean it.</summary>
     private float NextTilt(ControlsTable table, IInputDevices devices, float seconds)
     {
-        float stick = devices.PadPresent ? TiltRamp.Stick(devices.PadAxisValue(table.TiltStick)) : 0;
+        float stick = devices.PadPresent ? TiltRamp.Stick(devices.PadAxisValue(table.TiltStick), stickDeadZone, stickSteering) : 0;
         if (stick != 0)
         {
             tilt.Follow(stick);

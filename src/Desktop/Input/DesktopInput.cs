@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.settings;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -32,6 +33,8 @@ public sealed class DesktopInput
     {
         devices.Poll();
         ReadPointer(world.Input);
+        var feel = PlayerSettings.Of(world);
+        actions.SetFeel(feel.KeySteering / 100f, feel.StickSteering / 100f, feel.StickDeadZone / 100f);
         actions.Read(ControlsTable.Of(world), devices, world.Input, seconds);
     }
 

@@ -2,6 +2,8 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Game;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.settings;
 using ArmoredRun.Desktop.Cli;
 using ArmoredRun.Desktop.Platform;
 
@@ -106,20 +108,48 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return null;
         }
+        var settings = LoadSettings(world, folder, log, folderLock, options);
         extend?.Invoke(world);
         log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.Saves ? store.FilePath : "memory only") + ", log in " + (logPath ?? "standard error")
             + (options.Headless ? ", headless" : ""));
         var session = new GameSession(options, log, logPath, folderLock, platform, world, first)
         {
-            WindowWidth = Fit(options.Width, screenWidth),
-            WindowHeight = Fit(options.Height, screenHeight),
+            WindowWidth = Fit(settings.WindowWidth, screenWidth),
+            WindowHeight = Fit(settings.WindowHeight, screenHeight),
         };
-        if (!options.Headless && (session.WindowWidth != options.Width || session.WindowHeight != options.Height))
-            log.Message("The window of " + options.Width + "x" + options.Height + " does not fit the screen of " + screenWidth + "x" + screenHeight
+        if (!options.Headless && (session.WindowWidth != settings.WindowWidth || session.WindowHeight != settings.WindowHeight))
+            log.Message("The window of " + settings.WindowWidth + "x" + settings.WindowHeight + " does not fit the screen of " + screenWidth + "x" + screenHeight
                 + "; opening it at " + session.WindowWidth + "x" + session.WindowHeight);
         return session;
     }
+
+    /// <summary>
+    /// Reads the player's settings.txt into the world (saved only by the copy that holds the folder,
+    /// as the progress is) and lays this run's command-line choices over it, which are not saved.
+    /// </summary>
+    private static PlayerSettings LoadSettings(World world, string folder, GameLog log, DataFolderLock folderLock, LaunchOptions options)
+    {
+        var store = new SettingsStore(folder, log, saves: folderLock.Claim == FolderClaim.Held)
+        {
+            SyncFolder = FolderSync.Flush,
+            HoldsFolder = folderLock.StillHeld,
+        };
+        var settings = PlayerSettings.Of(world);
+        var table = ControlsTable.Of(world);
+        store.Load(settings, table);
+        store.Override(settings, table, new SettingsOverrides
+        {
+            Fullscreen = options.Fullscreen,
+            WindowSize = options.SizeGiven ? (options.Width, options.Height) : null,
+            FrameCap = options.Uncapped ? FrameCapChoice.Off : null,
+        });
+        world.Services.Set(store);
+        return settings;
+    }
+
+    /// <summary>The last save of the player's settings (at the end of a run and when it stops).</summary>
+    private void FlushSettings() => SettingsStore.Find(World)?.FlushNow(PlayerSettings.Of(World), ControlsTable.Of(World));
 
     private const string AnotherCopy = "another copy of Armored Run is using the data folder";
     private const string NoLock = "the data folder cannot be locked";
@@ -176,6 +206,7 @@ public sealed class GameSession : IDisposable
     public bool Finish()
     {
         var store = World.Store;
+        FlushSettings();
         bool complete = store.FlushNow();
         if (!complete)
             Tell("ArmoredRun: the progress of this run could not be saved to " + store.FilePath + " (see " + LogPath + " for why)");
@@ -195,6 +226,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        FlushSettings();
         World.Store.FlushNow();
         folderLock.Dispose();
         Log.Dispose();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.settings;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
@@ -18,7 +19,6 @@ namespace ArmoredRun.Desktop.Running;
 public static class WindowRunner
 {
     public const string Title = "Armored Run";
-    private const int CappedRate = 60;
     private const string NotSavingTitle = Title + " (progress is not being saved)";
 
     public static void Run(GameSession session)
@@ -27,7 +27,7 @@ public static class WindowRunner
         var glyphs = TextPainter.Rasterise();
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RaylibTrace.SendTo(session.Log);
-        RasterThreads.Choose(options.Uncapped);
+        RasterThreads.Choose(PlayerSettings.Of(session.World).FrameCap == FrameCapChoice.Off);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : NotSavingTitle);
         SetExitKey(KeyboardKey.Null);
@@ -38,7 +38,12 @@ public static class WindowRunner
         try
         {
             session.Log.Message("Window " + GetRenderWidth() + "x" + GetRenderHeight() + ", text in " + drawer.FontDescription
-                + (options.Uncapped ? ", frame rate uncapped" : ", 60 fps cap"));
+                + (PlayerSettings.Of(session.World).FrameCap switch
+                {
+                    FrameCapChoice.Off => ", frame rate uncapped",
+                    FrameCapChoice.Display => ", capped at the display's refresh rate",
+                    _ => ", 60 fps cap",
+                }));
             if (!drawer.Lit) session.Log.Message("The lighting shader did not compile on this graphics driver; drawing the scene unlit");
             else if (!drawer.Instanced) session.Log.Message("Instanced drawing is not available on this graphics driver; shapes go through the vertex batch");
             Loop(session, audio, drawer);
@@ -61,7 +66,9 @@ public static class WindowRunner
         var stats = options.Stats ? new FrameStats() : null;
         var starts = options.Stats ? new SceneStartTimes(session.Report) : null;
         var step = new FixedStep();
-        var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
+        var settings = PlayerSettings.Of(world);
+        var window = new WindowSettings(settings);
+        window.Apply(settings);
         long limit = options.Frames ?? long.MaxValue;
 
         world.ScreenWidth = GetRenderWidth();
@@ -83,7 +90,9 @@ public static class WindowRunner
             double seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             input.Read(world, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step));
-            if (input.WentDown(GameActions.Fullscreen)) ToggleBorderlessWindowed();
+            if (input.WentDown(GameActions.Fullscreen)) settings.Fullscreen = !settings.Fullscreen;
+            window.Apply(settings);
+            world.Input.HasFocus = IsWindowFocused();
             int width = GetRenderWidth(), height = GetRenderHeight();
             world.ScreenWidth = width;
             world.ScreenHeight = height;
@@ -92,7 +101,7 @@ public static class WindowRunner
 
             BeginDrawing();
             drawer.Draw(world, width, height);
-            cap.EndFrame();
+            window.Cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
             starts?.FrameDrawn(world);
             if (!warming)

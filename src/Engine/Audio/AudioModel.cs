@@ -11,9 +11,19 @@ public sealed class AudioModel
 {
     private readonly List<SoundSource> sources = new();
     private readonly List<OneShot> oneShots = new();
+    private float musicLevel = 1, effectsLevel = 1;
 
     /// <summary>Global audio pause: while set nothing is heard, in every scene, until lifted.</summary>
     public bool Paused { get; set; }
+
+    /// <summary>The player's music level, 0..1: a backend multiplies every music source's volume by it.</summary>
+    public float MusicLevel { get => musicLevel; set => musicLevel = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The player's sound-effect level, 0..1: a backend multiplies every other source's volume by it.</summary>
+    public float EffectsLevel { get => effectsLevel; set => effectsLevel = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The level a source is heard at beside its own volume: music or effects.</summary>
+    public float LevelOf(SoundSource source) => source.IsMusic ? musicLevel : effectsLevel;
 
     public Core.ReadOnlyItems<SoundSource> Sources => new(sources);
 

@@ -15,6 +15,9 @@ public sealed class SoundSource : Component
     public bool Loop;
     public bool Mute;
 
+    /// <summary>Music, heard at the audio model's music level; any other source is an effect.</summary>
+    public bool IsMusic;
+
     /// <summary>Start the clip when the source joins the scene.</summary>
     public bool PlayOnStart;
 
@@ -73,7 +76,7 @@ public sealed class SoundSource : Component
     protected internal override void RestoreFrom(Component template)
     {
         var t = (SoundSource)template;
-        (Clip, Loop, Mute, PlayOnStart, volume, pitch) = (t.Clip, t.Loop, t.Mute, t.PlayOnStart, t.volume, t.pitch);
+        (Clip, Loop, Mute, IsMusic, PlayOnStart, volume, pitch) = (t.Clip, t.Loop, t.Mute, t.IsMusic, t.PlayOnStart, t.volume, t.pitch);
     }
 
     protected internal override void OnCloned()

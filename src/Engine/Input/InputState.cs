@@ -37,6 +37,9 @@ public sealed class InputState
     /// <summary>Horizontal motion of the held pointer this frame in pixels (a move before the press is none of it).</summary>
     public float PointerDeltaX;
 
+    /// <summary>Whether the program's window has the input focus; a host without a window leaves it true.</summary>
+    public bool HasFocus = true;
+
     /// <summary>Mouse wheel notches this frame (positive away from the player).</summary>
     public float Wheel;
 

@@ -143,19 +143,10 @@ public sealed class ProgressStore
         lastAttempt = Stopwatch.GetTimestamp();
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                KeepModeOf(path, temp);
-                stream.Write(ProgressFile.Encode(values));
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke();
-            File.Move(temp, path, overwrite: true);
-            SyncFolder?.Invoke(Path.GetDirectoryName(path)!);
+            SmallFile.Replace(path, temp, ProgressFile.Encode(values), SyncFolder, BeforeReplace);
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            TryDelete(temp);
             if (!failing) log.Message(Tag + "cannot save to " + path + " (" + e.Message + "); keeping progress in memory and trying again");
             failing = true;
             return;
@@ -229,14 +220,6 @@ public sealed class ProgressStore
     private static bool IsInside(string dir, string file) =>
         string.Equals(Path.GetDirectoryName(Path.GetFullPath(file)), Path.TrimEndingDirectorySeparator(dir), StringComparison.Ordinal);
 
-    /// <summary>A new save keeps the permissions the save file has (a private file stays private); the first is only the player's to read.</summary>
-    private static void KeepModeOf(string path, string temp)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        var mode = File.Exists(path) ? File.GetUnixFileMode(path) : UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        File.SetUnixFileMode(temp, mode);
-    }
-
     /// <summary>Temporary files still there were left by saves that never finished; the save file they were meant to replace is intact.</summary>
     private void RemoveStaleTemps(string path)
     {
@@ -245,7 +228,7 @@ public sealed class ProgressStore
         catch (Exception e) when (IsFileFailure(e)) { return; }
         foreach (var temp in temps)
         {
-            if (TryDelete(temp)) log.Message(Tag + "removed " + temp + ", left by a save that did not finish");
+            if (SmallFile.TryDelete(temp)) log.Message(Tag + "removed " + temp + ", left by a save that did not finish");
             else log.Message(Tag + temp + " was left by a save that did not finish and cannot be removed; the save file is intact");
         }
     }
@@ -293,19 +276,6 @@ public sealed class ProgressStore
         }
         log.Message(Tag + path + " cannot be read (" + problem + "); moved it aside to " + aside + " and playing with default values");
         return true;
-    }
-
-    private static bool TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-            return true;
-        }
-        catch (Exception e) when (IsFileFailure(e))
-        {
-            return false;
-        }
     }
 
     private static bool IsFileFailure(Exception e) => e is IOException or UnauthorizedAccessException;

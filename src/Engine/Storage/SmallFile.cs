@@ -62,6 +62,57 @@ public static class SmallFile
         }
     }
 
+    /// <summary>
+    /// Replaces <paramref name="path"/> whole: writes <paramref name="temp"/> (keeping the mode the file
+    /// has, or the owner's only for a new one), flushes it to disk, renames it over the file and
+    /// flushes the folder through <paramref name="syncFolder"/>, so a crash leaves the old file or the
+    /// new one. On failure the temporary file is removed and the exception goes on.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused (full, read-only, gone).</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
+    public static void Replace(string path, string temp, ReadOnlySpan<byte> bytes, Action<string>? syncFolder, Action? beforeReplace = null)
+    {
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                KeepModeOf(path, temp);
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            beforeReplace?.Invoke();
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            throw;
+        }
+        syncFolder?.Invoke(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>Removes a file; false when it cannot be removed.</summary>
+    public static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A new file keeps the permissions the old one has (a private file stays private); the first is only the player's to read.</summary>
+    private static void KeepModeOf(string path, string temp)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var mode = File.Exists(path) ? File.GetUnixFileMode(path) : UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        File.SetUnixFileMode(temp, mode);
+    }
+
     /// <summary>A free name beside <paramref name="path"/> for keeping a file the game cannot use: "NAME.corrupt-DATE-TIME".</summary>
     public static string AsideName(string path)
     {

@@ -167,6 +167,9 @@ public sealed class UiSystem
             if (r.Object.Get<UiButton>() is { } b) b.IsHovered = b == hovered;
     }
 
+    /// <summary>The button a press of the action would work now (as of this frame's layout); null when none would.</summary>
+    public UiButton? ButtonFor(ActionId action) => TopmostWithAction(action);
+
     /// <summary>The topmost button with the action that no blocking panel covers (keys reach only what the pointer could).</summary>
     private UiButton? TopmostWithAction(ActionId action)
     {

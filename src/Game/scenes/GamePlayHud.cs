@@ -53,6 +53,7 @@ internal static partial class GamePlayHud
 
         var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, GameActions.Pause));
         pause.OnClick = manager.pause;
+        panel.Add<FocusPause>().pauseButton = pause;
         var fire = FireControls(panel);
 
         controls.btnHead = CameraButton(panel, "btnHead", Icon.Eye, "COCKPIT", controls.changeCamera);

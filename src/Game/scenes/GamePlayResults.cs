@@ -97,6 +97,7 @@ internal static class GamePlayResults
         var sound = sheet.Add<ResultSound>();
         sound.voice = sheet.World.Create("sting", sheet).Add<SoundSource>();
         sound.bed = sheet.World.Create("bed", sheet).Add<SoundSource>();
+        sound.voice.IsMusic = sound.bed.IsMusic = true;
         sound.sting = sting;
         sound.bedClip = bed;
         return sound;

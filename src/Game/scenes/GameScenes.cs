@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Scenes;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.scenes;
 
@@ -11,5 +12,7 @@ public static class GameScenes
         list.Register(SceneNames.Menu, MenuScene.Build);
         list.Register(SceneNames.Gameplay, GamePlayScene.Build);
         list.Register(SceneNames.Showcase, ShowcaseScene.Build);
+        // Every scene follows the player's settings (volumes, the settings file).
+        for (int i = 0; i < list.Count; i++) list.Extend(list.NameAt(i), SettingsFollower.AddTo);
     }
 }

@@ -39,7 +39,7 @@ public static class MenuScene
         menu.loadingTime = LoadingSeconds;
 
         var canvas = UiKit.Canvas(world, ObjectNames.MenuCanvas);
-        canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, Volume = ManMenueManager.MusicVolume, PlayOnStart = true });
+        canvas.Add(new SoundSource { Clip = SoundSynth.MenuMusic(), Loop = true, IsMusic = true, Volume = ManMenueManager.MusicVolume, PlayOnStart = true });
         menu.bg = MenuPanels.Background(canvas);
         MenuPanels.BuildMain(canvas, menu);
         LevelMap.Build(canvas, menu);
