@@ -49,6 +49,7 @@ public static class GamePlayScene
         GamePlayLevelNews.Build(hud, choice, guide, rules, level);
         GamePlayResults.Build(manager, choice);
         GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
+        manager.settingsScreen = SettingsSheet.Build(hud.Canvas);
     }
 
     private static Gamemanager BuildManager(World world)
