@@ -114,6 +114,7 @@ public sealed partial class SettingsScreen
         else
         {
             Rebinding.Bind(table, action, captureSlot, input);
+            rebound = true;
             Note(name + ": " + BindingLabels.Of(input));
             EndCapture();
         }
@@ -139,6 +140,7 @@ public sealed partial class SettingsScreen
         {
             string given = Slot(captureRow.Action, captureSlot);
             Rebinding.Swap(table, captureRow.Action, captureSlot, pending, other);
+            rebound = true;
             Note(name + ": " + BindingLabels.Of(pending) + " · " + otherName + ": " + given);
         }
         else Note(BindingLabels.Of(pending) + " still works " + otherName + "; " + name + " kept " + Slot(captureRow.Action, captureSlot) + ".");

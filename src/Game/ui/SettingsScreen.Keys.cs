@@ -123,6 +123,7 @@ public sealed partial class SettingsScreen
     public void ResetControls()
     {
         Rebinding.ResetToDefaults(ControlsTable.Of(World));
+        rebound = true;
         RefreshBindings();
         Note("Every control is back to its default.");
     }

@@ -34,6 +34,9 @@ public sealed partial class SettingsScreen : Behaviour
     public UiButton? back;
     public AudioClip? click;
 
+    /// <summary>The hint line of the screen below that names keys (the driving panel's), written again when a binding changed.</summary>
+    public UiText? drivingHints;
+
     private SceneObject? covered;
     private int page, focus, top, slot;
     private bool closing;
@@ -42,6 +45,7 @@ public sealed partial class SettingsScreen : Behaviour
     private SettingsRow? dragging;
     private float previewIn;
     private SoundSource? sound;
+    private bool rebound;
 
     public bool IsOpen => sheet is { ActiveSelf: true };
 
@@ -97,7 +101,27 @@ public sealed partial class SettingsScreen : Behaviour
         sheet?.SetActive(false);
         covered?.SetActive(true);
         covered = null;
+        if (rebound) RewriteBadges();
+        rebound = false;
         Click();
+    }
+
+    /// <summary>
+    /// After a rebinding, every badge of the scene names its button's action's new keys, as a
+    /// screen built afresh would, and the driving hint line too.
+    /// </summary>
+    private void RewriteBadges()
+    {
+        var table = ControlsTable.Of(World);
+        foreach (var root in World.Roots) RewriteBadges(root, table);
+        if (drivingHints != null) drivingHints.Text = ControlHints.Driving(table);
+    }
+
+    private static void RewriteBadges(SceneObject o, ControlsTable table)
+    {
+        if (o.Get<UiButton>() is { } button && button.Actions.Length > 0 && button.KeyHint.Length > 0)
+            button.KeyHint = table.Badge(button.Actions[0]);
+        foreach (var child in o.Children) RewriteBadges(child, table);
     }
 
     /// <summary>No key is answered for the rest of this frame: the press that opened something is not also its first choice.</summary>
@@ -190,6 +214,8 @@ public sealed partial class SettingsScreen : Behaviour
         if (footer != null) footer.Text = SettingsHints.Footer(table);
         if (back != null) back.KeyHint = table.Badge(GameActions.WayBack);
         if (cancelHint != null) cancelHint.Text = SettingsHints.Cancel(table);
+        if (cancel != null) cancel.KeyHint = table.Badge(GameActions.Back);
+        if (keep != null) keep.KeyHint = table.Badge(GameActions.Back);
     }
 
     /// <summary>A slider row moved by <paramref name="steps"/> of its step.</summary>
