@@ -67,15 +67,15 @@ public static partial class SettingsSheet
     {
         var cover = UiKit.Backdrop(sheet, "capture", UiKit.Dim);
         screen.captureSheet = cover;
-        var card = UiKit.Panel(cover, "card", UiPlace.Center(0, 0, 720, 300), UiKit.Card, modal: true);
-        screen.captureTitle = UiKit.Label(card, "question", "", UiPlace.TopCenter(36, 680, 50), 34);
-        screen.captureDetail = UiKit.Label(card, "detail", "", UiPlace.TopCenter(96, 680, 34), 22, TextAlign.Center, UiKit.Caption);
-        screen.cancelHint = UiKit.Label(card, "cancel hint", "", UiPlace.TopCenter(140, 680, 30), 20, TextAlign.Center, UiKit.Caption);
+        var card = UiKit.Panel(cover, "card", UiPlace.Center(0, 0, 860, 300), UiKit.Card, modal: true);
+        screen.captureTitle = UiKit.Label(card, "question", "", UiPlace.TopCenter(36, 820, 50), 30);
+        screen.captureDetail = UiKit.Label(card, "detail", "", UiPlace.TopCenter(96, 820, 34), 22, TextAlign.Center, UiKit.Caption);
+        screen.cancelHint = UiKit.Label(card, "cancel hint", "", UiPlace.TopCenter(140, 820, 30), 20, TextAlign.Center, UiKit.Caption);
         screen.cancel = UiKit.Button(card, "capture_cancel", UiPlace.BottomCenter(30, 240, 70), new ButtonLook("Cancel", Icon.Cross, UiKit.Neutral) { Shows = GameActions.Back });
         screen.cancel.OnClick = screen.CancelCapture;
-        screen.swap = UiKit.Button(card, "clash_swap", UiPlace.BottomLeft(90, 30, 240, 70), new ButtonLook("Swap", Icon.Restart, UiKit.Primary));
+        screen.swap = UiKit.Button(card, "clash_swap", UiPlace.BottomLeft(150, 30, 240, 70), new ButtonLook("Swap", Icon.Restart, UiKit.Primary));
         screen.swap.OnClick = () => screen.Resolve(swapIt: true);
-        screen.keep = UiKit.Button(card, "clash_keep", UiPlace.BottomRight(90, 30, 240, 70), new ButtonLook("Keep", Icon.Cross, UiKit.Neutral) { Shows = GameActions.Back });
+        screen.keep = UiKit.Button(card, "clash_keep", UiPlace.BottomRight(150, 30, 240, 70), new ButtonLook("Keep", Icon.Cross, UiKit.Neutral) { Shows = GameActions.Back });
         screen.keep.OnClick = () => screen.Resolve(swapIt: false);
         cover.SetActive(false);
     }
