@@ -44,6 +44,7 @@ public static partial class SettingsSheet
             pages[p] = new SettingsPage(tab, list, Rows(p, list, screen));
         }
         screen.pages = pages;
+        ScrollBar(card, screen);
 
         screen.note = UiKit.Label(card, "note", "", UiPlace.TopLeft(Inset, 508, RowWidth, 32), 20, TextAlign.Center, UiKit.Caption);
         screen.back = UiKit.Button(card, "settings_back", UiPlace.BottomLeft(Inset, 24, UiKit.WayBackWidth, 64), UiKit.WayBack("Back", Icon.ArrowLeft));
@@ -61,6 +62,22 @@ public static partial class SettingsSheet
         2 => ControlRows(list, screen),
         _ => ComfortRows(list, screen),
     };
+
+    /// <summary>A thin bar in the card's right margin beside the rows.</summary>
+    private static void ScrollBar(SceneObject card, SettingsScreen screen)
+    {
+        float height = SettingsScreen.VisibleRows * (SettingsScreen.RowHeight + SettingsScreen.RowGap) - SettingsScreen.RowGap;
+        var bar = UiKit.Element(card, "scroll bar", UiPlace.TopRight(10, ListTop, 10, height));
+        var track = bar.Add<UiImage>();
+        track.Color = Color.Hex(0xFFFFFF, 30);
+        track.CornerRadius = 5;
+        var thumb = UiKit.Element(bar, "thumb", UiPlace.Center(0, 0, 10, height));
+        var fill = thumb.Add<UiImage>();
+        fill.Color = UiKit.Caption;
+        fill.CornerRadius = 5;
+        screen.scrollBar = bar;
+        screen.scrollThumb = thumb.Get<UiRect>();
+    }
 
     /// <summary>The card that waits for a key, or asks what to do about a clash.</summary>
     private static void CaptureCard(SceneObject sheet, SettingsScreen screen)

@@ -34,6 +34,10 @@ public sealed partial class SettingsScreen : Behaviour
     public UiButton? back;
     public AudioClip? click;
 
+    /// <summary>The bar right of the rows and its thumb, shown on a page with more rows than fit.</summary>
+    public SceneObject? scrollBar;
+    public UiRect? scrollThumb;
+
     /// <summary>The hint line of the screen below that names keys (the driving panel's), written again when a binding changed.</summary>
     public UiText? drivingHints;
 
@@ -168,6 +172,18 @@ public sealed partial class SettingsScreen : Behaviour
         }
         for (int p = 0; p < pages.Length; p++)
             pages[p].Tab.Object.Get<UiImage>()!.Outline = focus < 0 && p == page ? UiKit.Accent : UiKit.CardOutline;
+        PlaceThumb(rows.Length);
+    }
+
+    /// <summary>The thumb covers the shown rows' share of the bar, where they lie in the page.</summary>
+    private void PlaceThumb(int rows)
+    {
+        scrollBar?.SetActive(rows > VisibleRows);
+        if (scrollBar == null || scrollThumb == null || rows <= VisibleRows) return;
+        float height = scrollBar.Get<UiRect>()!.Size.Y;
+        float thumb = height * VisibleRows / rows;
+        scrollThumb.Size = new Vector2(scrollThumb.Size.X, thumb);
+        scrollThumb.Transform.LocalPosition = new Vector3(0, -height / 2 + thumb / 2 + (height - thumb) * top / (rows - VisibleRows), 0);
     }
 
     private void Mark(SettingsRow row, bool focused)
