@@ -278,6 +278,22 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void After_the_confirm_key_is_rebound_in_the_menu_it_plays_and_the_badges_name_it()
+    {
+        using var game = new FakeAdsGame();
+        var host = Menu(game);
+        ToControlsRow(host, GasRow + GameActions.Confirm.Value);
+        TapKey(host, KeyCode.Enter);
+        TapKey(host, KeyCode.K);
+        TapKey(host, KeyCode.Escape);
+        Assert.Equal("K", host.Button("play").KeyHint);
+
+        TapKey(host, KeyCode.K);
+        Assert.True(Shown(host, "level_1"));
+        Assert.Equal("K", host.Button("level_1").KeyHint);
+    }
+
+    [Fact]
     public void After_a_rebinding_from_pause_the_driving_hints_and_badges_name_the_new_key()
     {
         using var game = new GameplayHost();
