@@ -38,7 +38,7 @@ public static partial class SettingsSheet
         for (int p = 0; p < names.Length; p++)
         {
             int index = p;
-            var tab = UiKit.Button(card, "tab " + names[p], UiPlace.TopLeft(TabLeft + p * TabPitch, 24, TabWidth, 54), new ButtonLook(names[p], IconDrawing.None, UiKit.Neutral) { FontSize = 24 });
+            var tab = UiKit.Button(card, "tab_" + names[p], UiPlace.TopLeft(TabLeft + p * TabPitch, 24, TabWidth, 54), new ButtonLook(names[p], IconDrawing.None, UiKit.Neutral) { FontSize = 24 });
             tab.OnClick = () => screen.ClickedTab(index);
             var list = UiKit.Element(card, "page " + names[p], UiPlace.TopLeft(Inset, ListTop, RowWidth, SettingsScreen.VisibleRows * (SettingsScreen.RowHeight + SettingsScreen.RowGap)));
             pages[p] = new SettingsPage(tab, list, Rows(p, list, screen));
