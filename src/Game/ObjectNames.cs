@@ -29,4 +29,7 @@ public static class ObjectNames
 
     /// <summary>The showcase's way back to the garage.</summary>
     public const string ShowcaseBack = "showcase back";
+
+    /// <summary>The settings screen's sheet, over the main menu or the pause panel.</summary>
+    public const string SettingsPanel = "panal_settings";
 }

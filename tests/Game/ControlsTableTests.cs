@@ -15,7 +15,10 @@ public class ControlsTableTests
         .Where(f => f.FieldType == typeof(ActionId)).Select(f => (ActionId)f.GetValue(null)!).ToArray();
 
     /// <summary>Buttons whose badge names keys another piece of the screen answers: the back key keeps its own rules.</summary>
-    private static readonly Dictionary<string, ActionId> BadgeOnly = new() { ["no_quit"] = GameActions.Back };
+    private static readonly Dictionary<string, ActionId> BadgeOnly = new()
+    {
+        ["no_quit"] = GameActions.Back, ["capture_cancel"] = GameActions.Back, ["clash_keep"] = GameActions.Back,
+    };
 
     /// <summary>The buttons the walk must reach, so that a screen left out cannot pass unseen.</summary>
     private static readonly string[] Reached =
@@ -24,6 +27,7 @@ public class ControlsTableTests
         ObjectNames.ShowcaseButton, "pause", "fire", "acclarationbtn", "breakbtn", "touchGas", "touchBrake", "btnLeft", "btnRight",
         "btnHead", "btnEye", "tilt", "touch", "resume", "pauseMenu", "failedRestart", "failedMenu", "next", "completeMenu",
         "pauseRestart", "completeRestart", "HouseAdClose", "HouseVideoClose", ObjectNames.ShowcaseBack, "guideNext", "howToPlay", "howToPlayNext", "howToPlayBack",
+        "btn_settings", "pauseSettings", "settings_back", "capture_cancel", "clash_keep",
     ];
 
     [Fact]
@@ -57,6 +61,7 @@ public class ControlsTableTests
             ["btnPre"] = "←", ["btnNext"] = "→", ["bye2"] = "Space", ["selectbtn1"] = "Enter", [ObjectNames.ShowcaseButton] = "Tab",
             ["HouseAdClose"] = "Esc", [ObjectNames.ShowcaseBack] = "Bksp", ["guideNext"] = "Enter", ["howToPlay"] = "H",
             ["pauseRestart"] = "R", ["failedRestart"] = "R", ["completeRestart"] = "R",
+            ["btn_settings"] = "O", ["pauseSettings"] = "O", ["settings_back"] = "Bksp", ["capture_cancel"] = "Esc",
         };
         foreach (var (name, badge) in badges) Assert.True(badge == walk.Button(name).KeyHint, name + " shows " + walk.Button(name).KeyHint);
         Assert.Equal("Steer A/D or ←/→ · Gas W/↑ · Brake S/↓ · Fire Space · Pause P/Esc · View C", walk.Text("keys").Text);

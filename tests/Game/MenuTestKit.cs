@@ -56,6 +56,7 @@ internal static class MenuTestKit
     /// <summary>A quick tap of a real key: every action the world's controls table binds it to goes down together, as on the desktop.</summary>
     public static void TapKey(HeadlessHost host, KeyCode key)
     {
+        host.Input.NotePressed(InputBinding.Keyboard(key));
         SetKey(host, key, true);
         host.Step();
         SetKey(host, key, false);
@@ -65,8 +66,27 @@ internal static class MenuTestKit
     /// <summary>A tap of a real key so quick that it went down and up again between two frames.</summary>
     public static void FlickKey(HeadlessHost host, KeyCode key)
     {
+        host.Input.NotePressed(InputBinding.Keyboard(key));
         SetKey(host, key, false, wentDown: true);
         host.Step();
+    }
+
+    /// <summary>A quick tap of a pad button: every action bound to it goes down together, and the press is reported.</summary>
+    public static void TapPad(HeadlessHost host, PadButton button)
+    {
+        host.Input.NotePressed(InputBinding.Pad(button));
+        SetPad(host, button, true);
+        host.Step();
+        SetPad(host, button, false);
+        host.Step();
+    }
+
+    private static void SetPad(HeadlessHost host, PadButton button, bool held)
+    {
+        foreach (var entry in ControlsTable.Of(host.World).Entries)
+            foreach (var binding in entry.Bindings)
+                if (binding.Source == InputSource.PadButton && binding.Button == button)
+                    host.Input.Set(entry.Id, held);
     }
 
     private static void SetKey(HeadlessHost host, KeyCode key, bool held, bool wentDown = false)

@@ -163,6 +163,8 @@ public class SteadyFrameAllocationTests
     [InlineData("play")]
     [InlineData("play level_1")]
     [InlineData("play level_1 btnNext btnNext")]
+    [InlineData("btn_settings")]
+    [InlineData("btn_settings tab_Controls")]
     public void A_menu_screen_left_alone_allocates_nothing(string buttons)
     {
         using var host = new HeadlessHost(GameScenes.Register);

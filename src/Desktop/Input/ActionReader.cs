@@ -8,13 +8,15 @@ namespace ArmoredRun.Desktop.Input;
 /// action is held while any of its bindings is, and went down when any of them did. A chord
 /// (Alt+Enter) keeps its key from working alone while its modifiers are held, so Alt+Enter is
 /// not also an Enter. The tilt follows the tilt stick past its dead zone, else the steering keys
-/// ramp it (<see cref="TiltRamp"/>). Allocates nothing.
+/// ramp it (<see cref="TiltRamp"/>). The first input pressed is reported too
+/// (<see cref="FirstPress"/>), for binding. Allocates nothing.
 /// </summary>
 public sealed class ActionReader
 {
     private readonly bool[] wentDown = new bool[GameActions.Count];
     private readonly bool[] chordHeld = new bool[(int)KeyCode.Count];
     private readonly TiltRamp tilt = new();
+    private readonly FirstPress firstPress = new();
     private float stickSteering = 1, stickDeadZone = TiltRamp.StickDeadZone;
 
     /// <summary>The player's steering feel: keys' and stick's sensitivity (1 the game's own) and the stick's dead zone (a fraction of its travel).</summary>
@@ -43,6 +45,7 @@ public sealed class ActionReader
             wentDown[entry.Id.Value] = went;
         }
         input.TiltX = NextTilt(table, devices, seconds);
+        firstPress.Read(devices, input);
     }
 
     /// <summary>Notes the keys of every chord whose modifiers are held now.</summary>

@@ -46,6 +46,15 @@ public sealed class InputState
     /// <summary>Sideways tilt of the device, -1 (left) to 1 (right).</summary>
     public float TiltX { get => tiltX; set => tiltX = Math.Clamp(value, -1f, 1f); }
 
+    /// <summary>
+    /// The first key or pad input that went down since the last frame, whatever action it works
+    /// (or none): for a screen that takes the next input pressed, to bind it. Null when none did.
+    /// </summary>
+    public InputBinding? Pressed { get; private set; }
+
+    /// <summary>Reports a physical input that went down; the first one reported before a frame is kept.</summary>
+    public void NotePressed(InputBinding binding) => Pressed ??= binding;
+
     public bool Down(ActionId action) => down[action.Value];
     public bool Held(ActionId action) => held[action.Value];
     public bool Up(ActionId action) => up[action.Value];
@@ -72,5 +81,6 @@ public sealed class InputState
         PointerUp = false;
         PointerDeltaX = 0;
         Wheel = 0;
+        Pressed = null;
     }
 }

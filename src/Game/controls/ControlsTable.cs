@@ -107,6 +107,7 @@ public sealed class ControlsTable
             new(GameActions.CloseAd, "Close an ad", "Close", ControlContext.Ads, 1,
                 Keyboard(KeyCode.Escape), Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Keyboard(KeyCode.Space), Pad(PadButton.FaceRight)),
             new(GameActions.HowToPlay, "How to play", "Help", m, 1, Keyboard(KeyCode.H)),
+            new(GameActions.Settings, "Settings", "Settings", m, 1, Keyboard(KeyCode.O), Pad(PadButton.Select)),
             new(GameActions.Fullscreen, "Fullscreen", "Fullscreen", ControlContext.Anywhere, 1,
                 Keyboard(KeyCode.F11), Keyboard(KeyCode.Enter, KeyModifier.Alt), Keyboard(KeyCode.KeypadEnter, KeyModifier.Alt)),
         ];

@@ -46,6 +46,9 @@ public static class GameActions
     /// <summary>The guide's cards again, from the pause panel.</summary>
     public static readonly ActionId HowToPlay = new(21);
 
+    /// <summary>The settings screen, from the main menu and the pause panel.</summary>
+    public static readonly ActionId Settings = new(22);
+
     /// <summary>How many actions there are; their ids run from 0 to one below this.</summary>
-    public const int Count = 22;
+    public const int Count = 23;
 }

@@ -9,6 +9,8 @@ public sealed partial class Gamemanager
     private void BackKey()
     {
         if (!World.Input.Down(GameActions.Back) || IsShown(loading_img) || IsShown(panal_compleate) || IsShown(Panal_levelfaild)) return;
+        // The settings screen answers the back key itself while it is open over the pause panel.
+        if (settingsScreen is { IsOpen: true }) return;
         if (escape)
         {
             Resume();
@@ -53,6 +55,9 @@ public sealed partial class Gamemanager
         panal_pause?.SetActive(true);
         Time.TimeScale = 0;
     }
+
+    /// <summary>The pause panel's Settings button: the settings screen in its place; the run stays paused.</summary>
+    public void settings() => settingsScreen?.Open(panal_pause);
 
     public void Resume()
     {

@@ -29,6 +29,7 @@ public sealed partial class Gamemanager : Behaviour
     public SceneObject? tomanycivilindestory;
     public SceneObject? panal_compleate;
     public SceneObject? panal_pause;
+    public ui.SettingsScreen? settingsScreen;
     public SceneObject? loading_img;
     public UiText? ScoreText;
     public UiText? speedText;

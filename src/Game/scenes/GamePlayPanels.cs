@@ -26,6 +26,7 @@ internal static class GamePlayPanels
         manager.panal_pause = ResultPanel(canvas, "panal_pause", "Paused", "The road waits for you.", Icon.Pause, UiKit.Accent,
             Choice("resume", "Resume", Icon.Play, UiKit.Go, manager.Resume, GameActions.Confirm, GameActions.Pause),
             Choice("pauseRestart", "Restart", Icon.Restart, UiKit.Neutral, manager.Restart, GameActions.Restart),
+            Choice("pauseSettings", "Settings", Icon.Gear, UiKit.Neutral, manager.settings, GameActions.Settings),
             Choice("pauseMenu", "Menu", Icon.Home, UiKit.Neutral, manager.menue, GameActions.WayBack)).Sheet;
         var failed = ResultPanel(canvas, "Panal_levelfaild", "Level failed", FailedPanelReason.Crashed, Icon.Cross, UiKit.Stop,
             Choice("failedRestart", "Restart", Icon.Restart, UiKit.Primary, manager.Restart, GameActions.Restart, GameActions.Confirm),

@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.scenes.tuning;
@@ -49,6 +50,8 @@ public static class GamePlayScene
         GamePlayLevelNews.Build(hud, choice, guide, rules, level);
         GamePlayResults.Build(manager, choice);
         GamePlayCameras.BuildInsets(world, truck.Root, hud.DrivingPanel, choice);
+        manager.settingsScreen = SettingsSheet.Build(hud.Canvas);
+        manager.settingsScreen.drivingHints = hud.DrivingPanel.FindChild("help")?.FindChild("keys")?.Get<UiText>();
     }
 
     private static Gamemanager BuildManager(World world)

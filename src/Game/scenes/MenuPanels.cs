@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content.icons;
@@ -51,6 +52,7 @@ public static class MenuPanels
         menu.btn_musicOFF = Switch(buttons, "btn_musicOFF", 0, Icon.MusicOff, "Music", menu.music_Off, false);
         menu.btn_soundON = Switch(buttons, "btn_soundON", 1, Icon.SpeakerOn, "Sound", menu.game_soundOF, true);
         menu.btn_soundOFF = Switch(buttons, "btn_soundOFF", 1, Icon.SpeakerOff, "Sound", menu.game_soundOn, false);
+        menu.btn_settings = Switch(buttons, "btn_settings", 2, Icon.Gear, "Settings", menu.settings, true, GameActions.Settings);
 
         menu.pageNotice = PageNotice(buttons);
         NotSavingNotice(buttons);
@@ -84,9 +86,9 @@ public static class MenuPanels
     private static readonly Color NoticeColor = Color.Hex(0x8A2A1E, 235);
 
     /// <summary>One face of a two-faced switch in the bottom-left corner; the "on" faces show at start.</summary>
-    private static SceneObject Switch(SceneObject parent, string name, int slot, IconDrawing icon, string text, Action handler, bool shown)
+    private static SceneObject Switch(SceneObject parent, string name, int slot, IconDrawing icon, string text, Action handler, bool shown, params ActionId[] actions)
     {
-        var look = new ButtonLook(text, icon, shown ? UiKit.Neutral : UiKit.Disabled) { FontSize = 18 };
+        var look = new ButtonLook(text, icon, shown ? UiKit.Neutral : UiKit.Disabled, actions) { FontSize = 18 };
         var button = UiKit.Button(parent, name, UiPlace.BottomLeft(44 + slot * 104, 80, 92, 92), look);
         button.OnClick = handler;
         button.Object.SetActive(shown);

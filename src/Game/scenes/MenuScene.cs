@@ -50,6 +50,7 @@ public static class MenuScene
         GaragePanel.RagdollButton(garage, MenuStage.Mechanic(world));
         menu.play_panal = MenuPanels.PlayPanel(canvas, garage);
         MenuPanels.BuildLoading(canvas, menu);
+        menu.settingsScreen = SettingsSheet.Build(canvas);
         var garageReturn = managerObject.Add<GarageReturn>();
         garageReturn.menu = menu;
         garageReturn.selection = garage.Get<truck_selection>();

@@ -61,6 +61,8 @@ public sealed class LevelMapCursor : Behaviour
         if (k < 1 || k > open || k >= buttons.Length || buttons[k] is not { } button) return;
         reveal = true;
         if (k == level) return;
+        // Read again at each move: the settings screen may have bound Confirm elsewhere since the map was built.
+        confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
         if (level > 0 && buttons[level] is { } old)
         {
             old.Actions = Array.Empty<ActionId>();

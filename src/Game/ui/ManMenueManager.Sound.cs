@@ -31,6 +31,9 @@ public sealed partial class ManMenueManager
         btn_musicON?.SetActive(true);
     }
 
+    /// <summary>Handler of the settings switch: the settings screen over the main panel, which comes back when it closes.</summary>
+    public void settings() => settingsScreen?.Open(man_panal);
+
     public void game_soundOn()
     {
         Store.Write(ProgressKeys.Sound, 1);

@@ -30,6 +30,8 @@ public sealed partial class ManMenueManager : Behaviour
     public SceneObject? btn_musicOFF;
     public SceneObject? btn_soundON;
     public SceneObject? btn_soundOFF;
+    public SceneObject? btn_settings;
+    public SettingsScreen? settingsScreen;
     private bool menue = true;
     private bool level;
     public SceneObject? btn_quit;

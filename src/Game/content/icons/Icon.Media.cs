@@ -9,6 +9,12 @@ public static partial class Icon
         .RoundRect(-0.3f, -0.34f, 0.2f, 0.68f, 0.3f)
         .RoundRect(0.1f, -0.34f, 0.2f, 0.68f, 0.3f);
 
+    /// <summary>A cog: the settings.</summary>
+    public static readonly IconDrawing Gear = new IconDrawing()
+        .Star(0, 0, 0.46f, 0.34f, 8)
+        .Circle(0, 0, 0.34f)
+        .Circle(0, 0, 0.14f, paper: true);
+
     public static readonly IconDrawing Play = new IconDrawing().Triangle(-0.24f, -0.36f, -0.24f, 0.36f, 0.38f, 0);
 
     public static readonly IconDrawing Next = new IconDrawing()
