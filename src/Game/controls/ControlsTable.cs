@@ -76,6 +76,9 @@ public sealed class ControlsTable
         return null;
     }
 
+    /// <summary>How far the left stick must lean to step through a menu (half way: a resting stick never does).</summary>
+    public const float StickStep = 0.5f;
+
     /// <summary>The game's controls as shipped.</summary>
     public static ControlsTable Defaults()
     {
@@ -94,18 +97,21 @@ public sealed class ControlsTable
             new(GameActions.Camera, "Camera view", "View", d, 1, Keyboard(KeyCode.C)),
             new(GameActions.ChooseTilt, "Tilt steering", "Tilt", d, 1, Keyboard(KeyCode.Digit1)),
             new(GameActions.ChooseButtons, "Button steering", "Buttons", d, 1, Keyboard(KeyCode.Digit2)),
-            new(GameActions.Back, "Back", "Back", ControlContext.Anywhere, 1, Keyboard(KeyCode.Escape), Pad(PadButton.FaceRight)),
-            new(GameActions.WayBack, "Way back", "Back", m, 1, Keyboard(KeyCode.Backspace)),
-            new(GameActions.Confirm, "Confirm", "Choose", m, 1, Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter)),
+            new(GameActions.Back, "Back", "Back", ControlContext.Anywhere, 1, Keyboard(KeyCode.Escape)),
+            // The pad's B goes back where a screen has a way back; Start pauses.
+            new(GameActions.WayBack, "Way back", "Back", m, 1, Keyboard(KeyCode.Backspace), Pad(PadButton.FaceRight)),
+            // The pad's A presses the focused button in menus; on the road it fires (another context).
+            new(GameActions.Confirm, "Confirm", "Choose", m, 1, Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Pad(PadButton.FaceDown)),
             new(GameActions.Restart, "Restart", "Restart", m, 1, Keyboard(KeyCode.R)),
-            new(GameActions.MenuLeft, "Left", "Left", m, 1, Keyboard(KeyCode.Left), Keyboard(KeyCode.A), Pad(PadButton.DpadLeft)),
-            new(GameActions.MenuRight, "Right", "Right", m, 1, Keyboard(KeyCode.Right), Keyboard(KeyCode.D), Pad(PadButton.DpadRight)),
-            new(GameActions.MenuUp, "Up", "Up", m, 1, Keyboard(KeyCode.Up), Keyboard(KeyCode.W), Pad(PadButton.DpadUp)),
-            new(GameActions.MenuDown, "Down", "Down", m, 1, Keyboard(KeyCode.Down), Keyboard(KeyCode.S), Pad(PadButton.DpadDown)),
+            new(GameActions.MenuLeft, "Left", "Left", m, 1, Keyboard(KeyCode.Left), Keyboard(KeyCode.A), Pad(PadButton.DpadLeft), PadPast(PadAxis.LeftX, -StickStep)),
+            new(GameActions.MenuRight, "Right", "Right", m, 1, Keyboard(KeyCode.Right), Keyboard(KeyCode.D), Pad(PadButton.DpadRight), PadPast(PadAxis.LeftX, StickStep)),
+            new(GameActions.MenuUp, "Up", "Up", m, 1, Keyboard(KeyCode.Up), Keyboard(KeyCode.W), Pad(PadButton.DpadUp), PadPast(PadAxis.LeftY, -StickStep)),
+            new(GameActions.MenuDown, "Down", "Down", m, 1, Keyboard(KeyCode.Down), Keyboard(KeyCode.S), Pad(PadButton.DpadDown), PadPast(PadAxis.LeftY, StickStep)),
             new(GameActions.Showcase, "Showcase", "Showcase", ControlContext.Garage, 1, Keyboard(KeyCode.Tab)),
             new(GameActions.Buy, "Buy", "Buy", ControlContext.Garage, 1, Keyboard(KeyCode.Space)),
             new(GameActions.CloseAd, "Close an ad", "Close", ControlContext.Ads, 1,
-                Keyboard(KeyCode.Escape), Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Keyboard(KeyCode.Space), Pad(PadButton.FaceRight)),
+                Keyboard(KeyCode.Escape), Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Keyboard(KeyCode.Space),
+                Pad(PadButton.FaceRight), Pad(PadButton.FaceDown)),
             new(GameActions.HowToPlay, "How to play", "Help", m, 1, Keyboard(KeyCode.H)),
             new(GameActions.Fullscreen, "Fullscreen", "Fullscreen", ControlContext.Anywhere, 1,
                 Keyboard(KeyCode.F11), Keyboard(KeyCode.Enter, KeyModifier.Alt), Keyboard(KeyCode.KeypadEnter, KeyModifier.Alt)),

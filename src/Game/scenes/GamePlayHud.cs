@@ -69,6 +69,8 @@ internal static partial class GamePlayHud
         controls.acclarationbtn = gas;
 
         controls.touchpanal = TurnPanel(panel, controls, manager);
+        // Hold buttons and the HUD's corner buttons have keys of their own; menus' focus stays off the road.
+        UiKit.KeepFocusOff(panel);
         return (panel, fire);
     }
 

@@ -13,7 +13,9 @@ namespace ArmoredRun.Game.ui;
 /// and right keys move it over the open levels, held keys step on after a short delay, the map
 /// glides to keep it in view, and a push past the last open level says why the next one is shut.
 /// It starts on the level handed over after a win, or else on the highest open level; a click
-/// on a level moves it there too. The footer line says which level Enter plays.
+/// on a level moves it there too. The footer line says which level Enter plays. The UI's focus
+/// rests on the cursor's level only (left and right are the cursor's), so up and down lead to the
+/// map's other buttons and back.
 /// </summary>
 public sealed class LevelMapCursor : Behaviour
 {
@@ -49,6 +51,12 @@ public sealed class LevelMapCursor : Behaviour
     protected override void Create()
     {
         levels = GameRules.Of(World).LevelCount;
+        foreach (var b in buttons)
+            if (b != null)
+            {
+                b.Focusable = false;
+                b.StepsSideways = true;
+            }
         open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, levels);
         confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
         int handed = menu?.HandedOverLevel ?? 0;
@@ -61,13 +69,18 @@ public sealed class LevelMapCursor : Behaviour
         if (k < 1 || k > open || k >= buttons.Length || buttons[k] is not { } button) return;
         reveal = true;
         if (k == level) return;
+        bool focused = level == 0;
         if (level > 0 && buttons[level] is { } old)
         {
             old.Actions = Array.Empty<ActionId>();
             old.KeyHint = "";
+            old.Focusable = false;
+            focused = World.Ui.Focus.Current == old;
         }
         button.Actions = [GameActions.Confirm];
         button.KeyHint = confirm;
+        button.Focusable = true;
+        if (focused) World.Ui.Focus.MoveTo(button);
         level = k;
         if (ring != null)
         {

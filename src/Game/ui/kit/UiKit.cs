@@ -23,11 +23,23 @@ public static class UiKit
     public static readonly Color Primary = Color.Hex(0x2F6FD0);
     public static readonly Color Disabled = Color.Hex(0x3A3F48, 200);
 
+    /// <summary>The focus highlight: an amber ring round the button, as the level map's cursor ring.</summary>
+    public static readonly FocusStyle Focus = new(Accent, Color.Hex(0x05080C, 190), 4, 6, 20);
+
     public static SceneObject Canvas(World world, string name, int sortOrder = 0)
     {
         var o = world.Create(name);
         o.Add<Canvas>().SortOrder = sortOrder;
+        world.Ui.Focus.Style = Focus;
+        world.Ui.Focus.Use(GameActions.MenuUp, GameActions.MenuDown, GameActions.MenuLeft, GameActions.MenuRight, GameActions.Confirm);
         return o;
+    }
+
+    /// <summary>Keeps the focus off every button under <paramref name="root"/> (a driving screen's, worked by holding keys).</summary>
+    public static void KeepFocusOff(SceneObject root)
+    {
+        if (root.Get<UiButton>() is { } button) button.Focusable = false;
+        foreach (var child in root.Children) KeepFocusOff(child);
     }
 
     /// <summary>An element with a placement and nothing drawn: groups others.</summary>
