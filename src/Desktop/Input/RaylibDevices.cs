@@ -16,14 +16,23 @@ internal sealed class RaylibDevices : IInputDevices
 
     public bool PadPresent { get; private set; }
 
+    /// <summary>The pad came in with the last reading (at start or plugged in since).</summary>
+    public bool PadArrived { get; private set; }
+
     /// <summary>Takes in what happened since the last reading; call once a reading, before the questions.</summary>
     public void Poll()
     {
         Array.Clear(pressed);
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
             if (code is > 0 and < KeyCodes) pressed[code] = true;
-        PadPresent = IsGamepadAvailable(Pad);
+        // Raylib keeps its pad list up to date as pads come and go; asking each reading is one flag.
+        bool present = IsGamepadAvailable(Pad);
+        PadArrived = present && !PadPresent;
+        PadPresent = present;
     }
+
+    /// <summary>The pad's name as the system reports it (read only when it arrives).</summary>
+    public string PadName() => GetGamepadName_(Pad) is { Length: > 0 } name ? name : "an unnamed pad";
 
     public bool KeyHeld(KeyCode key) => RaylibCodes.Key(key) is var k && k != KeyboardKey.Null && IsKeyDown(k);
 
