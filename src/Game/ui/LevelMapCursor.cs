@@ -39,6 +39,7 @@ public sealed class LevelMapCursor : Behaviour
     private int open;
     private int levels;
     private string confirm = "";
+    private InputDevice confirmFor;
     private int heldStep;
     private float repeatIn;
     private bool reveal;
@@ -58,7 +59,9 @@ public sealed class LevelMapCursor : Behaviour
                 b.StepsSideways = true;
             }
         open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, levels);
-        confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
+        var table = ControlsTable.Of(World);
+        confirm = table.Badge(GameActions.Confirm);
+        confirmFor = table.ShownDevice;
         int handed = menu?.HandedOverLevel ?? 0;
         MoveTo(handed >= 1 && handed <= open ? handed : open);
     }
@@ -87,16 +90,31 @@ public sealed class LevelMapCursor : Behaviour
             ring.SetParent(button.Object, keepWorldPosition: false);
             ring.Transform.LocalPosition = Vector3.Zero;
         }
-        if (label != null)
-        {
-            string plays = confirm.Length > 0 ? " · " + confirm + " plays level " + NumberText.Of(k) : "";
-            label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open" + plays;
-        }
+        WriteLabel();
+    }
+
+    private void WriteLabel()
+    {
+        if (label == null) return;
+        string plays = confirm.Length > 0 ? " · " + confirm + " plays level " + NumberText.Of(level) : "";
+        label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open" + plays;
+    }
+
+    /// <summary>The confirm badge and the footer name the pad's button once the pad is used, and the keys again after.</summary>
+    private void FollowDevice()
+    {
+        var table = ControlsTable.Of(World);
+        if (table.ShownDevice == confirmFor) return;
+        confirmFor = table.ShownDevice;
+        confirm = table.Badge(GameActions.Confirm);
+        if (level > 0 && buttons[level] is { } button) button.KeyHint = confirm;
+        WriteLabel();
     }
 
     protected override void Frame()
     {
         float dt = Time.UnscaledFrameTime;
+        FollowDevice();
         Keys(World.Input, dt);
         if (reveal && scroller != null && level > 0 && buttons[level]?.Object.Get<UiRect>() is { } rect)
         {
