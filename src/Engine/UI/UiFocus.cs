@@ -16,6 +16,7 @@ namespace ArmoredRun.Engine.UI;
 public sealed class UiFocus
 {
     private const int RememberedOpeners = 8;
+    private const float OutOfLine = 100000;
     private readonly UiSystem ui;
     private readonly List<UiButton> openers = new();
     private ActionId[] directions = [];
@@ -135,8 +136,9 @@ public sealed class UiFocus
     }
 
     /// <summary>
-    /// How far a button lies that way: the gap along the way plus twice the miss across it (none
-    /// while the two overlap across); buttons not beyond the focus's centre that way do not count.
+    /// How far a button lies that way: buttons in the focus's row (or column) come first, nearest
+    /// first; others by the gap along the way plus twice their miss across it. Buttons not beyond the
+    /// focus's centre that way do not count.
     /// </summary>
     private static float Cost(RectF from, RectF to, Vector2 way)
     {
@@ -150,7 +152,7 @@ public sealed class UiFocus
             ? MathF.Max(0, MathF.Max(to.Y - from.Bottom, from.Y - to.Bottom))
             : MathF.Max(0, MathF.Max(to.X - from.Right, from.X - to.Right));
         float across = way.X != 0 ? MathF.Abs(delta.Y) : MathF.Abs(delta.X);
-        return gap + 2 * miss + 0.1f * across + 0.01f * along;
+        return (miss > 0 ? OutOfLine : 0) + gap + 2 * miss + 0.1f * across + 0.01f * along;
     }
 
     /// <summary>The focus lost its button: remember it if a panel only covers it, then come back to an uncovered opener or take the new panel's first button.</summary>
