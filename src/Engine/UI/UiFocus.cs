@@ -5,11 +5,11 @@ namespace ArmoredRun.Engine.UI;
 
 /// <summary>
 /// The button that keys and pads work without a pointer. It rests on a button the pointer could
-/// reach (active, interactable, focusable, under no blocking panel); the direction actions move it
-/// to the nearest such button that way, and the press action works it. When its button is covered
-/// by a panel, the focus goes to the panel's first button (<see cref="UiButton.FocusFirst"/>, else
-/// the one the press action works, else the top-left one) and comes back to the covered button when
-/// the panel goes. Moving the pointer hides the highlight; the next action shows it again, and that
+/// reach (active, focusable, under no blocking panel); the direction actions move it to the nearest
+/// such button that way that answers now, and the press action works it. When its button is covered
+/// by a panel or put away with its screen, the focus goes to the first button of what shows now
+/// (<see cref="UiButton.FocusFirst"/>, else the one the press action works, else the top-left one)
+/// and comes back to the button it left when that shows again. Moving the pointer hides the highlight; the next action shows it again, and that
 /// first action only shows it (it neither moves nor presses the focus).
 /// A direction that a reachable button carries as its own action is that button's, not the focus's.
 /// </summary>
@@ -68,7 +68,7 @@ public sealed class UiFocus
         if (pointerSeen && (input.PointerPosition != lastPointer || input.PointerDown)) Shown = false;
         lastPointer = input.PointerPosition;
         pointerSeen = true;
-        if (Current == null || !ui.Reachable(Current)) Regain();
+        if (Current == null || !ui.CanHoldFocus(Current)) Regain();
         Revealing = false;
         if (input.AnyDown() && !Shown)
         {
@@ -155,10 +155,14 @@ public sealed class UiFocus
         return (miss > 0 ? OutOfLine : 0) + gap + 2 * miss + 0.1f * across + 0.01f * along;
     }
 
-    /// <summary>The focus lost its button: remember it if a panel only covers it, then come back to an uncovered opener or take the new panel's first button.</summary>
+    /// <summary>
+    /// The focus lost its button (covered by a panel, or its screen put away for another): remember
+    /// it, then come back to the newest remembered button that can hold the focus again, or take the
+    /// first button of what is on screen now.
+    /// </summary>
     private void Regain()
     {
-        if (Current != null && Current.Object.ActiveInHierarchy && !openers.Contains(Current))
+        if (Current != null && !openers.Contains(Current))
         {
             if (openers.Count == RememberedOpeners) openers.RemoveAt(0);
             openers.Add(Current);
@@ -166,7 +170,7 @@ public sealed class UiFocus
         Current = null;
         for (int i = openers.Count - 1; i >= 0; i--)
         {
-            if (!ui.Reachable(openers[i])) continue;
+            if (!ui.CanHoldFocus(openers[i])) continue;
             Current = openers[i];
             openers.RemoveRange(i, openers.Count - i);
             return;
@@ -181,9 +185,10 @@ public sealed class UiFocus
         foreach (var rect in ui.DrawList)
         {
             var b = rect.Object.Get<UiButton>();
-            if (b == null || !ui.Reachable(b)) continue;
+            if (b == null || !ui.CanHoldFocus(b)) continue;
             if (b.FocusFirst) first ??= b;
             if (press is { } p && UiSystem.HasAction(b, p)) pressed = b;
+            if (!b.Interactable) continue;
             // Reading order: rows of about a button's height, left to right.
             var r = rect.ScreenRect;
             float order = MathF.Round(r.Y / 40) * 100000 + r.X;

@@ -151,8 +151,9 @@ public sealed class UiSystem
             var action = new ActionId(k);
             if (input.Down(action) && keyHolders[k] == null)
             {
-                var b = Focus.IsPress(action) && !Focus.Revealing && Focus.Current is { } focused && Reachable(focused)
-                    ? focused
+                // The press action works the focused button once the highlight is up (nothing while that button waits).
+                var b = Focus.IsPress(action) && !Focus.Revealing && Focus.Current is { } focused && CanHoldFocus(focused)
+                    ? (focused.Interactable ? focused : null)
                     : TopmostWithAction(action);
                 if (b != null)
                 {
@@ -195,10 +196,16 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>The focus may rest on the button: laid out this frame, interactable, focusable and under no blocking panel.</summary>
-    internal bool Reachable(UiButton b)
+    /// <summary>The focus may move to the button: it answers now and <see cref="CanHoldFocus"/>.</summary>
+    internal bool Reachable(UiButton b) => b.Interactable && CanHoldFocus(b);
+
+    /// <summary>
+    /// The focus may rest on the button: laid out this frame, focusable and under no blocking panel
+    /// (a button that answers only in a moment, as a countdown's, may hold it meanwhile).
+    /// </summary>
+    internal bool CanHoldFocus(UiButton b)
     {
-        if (!b.Interactable || !b.Focusable || !b.Object.ActiveInHierarchy) return false;
+        if (!b.Focusable || !b.Object.ActiveInHierarchy) return false;
         for (int i = drawList.Count - 1; i >= 0; i--)
             if (drawList[i].Object == b.Object) return !CoveredByBlocker(i);
         return false;
