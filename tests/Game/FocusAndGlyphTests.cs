@@ -2,7 +2,11 @@ using System.Numerics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.ads;
+using ArmoredRun.Game.ads.house;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
@@ -101,6 +105,52 @@ public class FocusAndGlyphTests
         Assert.Equal(("A", "B"), (host.Button("resume").KeyHint, host.Button("pauseMenu").KeyHint));
         TapKey(host, KeyCode.Down);
         Assert.Equal(("Enter", "Bksp"), (host.Button("resume").KeyHint, host.Button("pauseMenu").KeyHint));
+    }
+
+    [Fact]
+    public void A_house_ad_takes_the_focus_to_its_close_button_the_pads_A_closes_it_and_the_focus_comes_back()
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        AdsSetup.Configure(host.World, AdsMode.HouseAds, false, null);
+        host.Load("menue");
+        host.Step();
+        TapPad(host, PadButton.DpadDown);
+        TapPad(host, PadButton.DpadDown);
+        Assert.Equal("more", Highlighted(host));
+        host.RunSeconds(HouseAdScreen.InterstitialLoadSeconds + 0.1);
+        AdsManager.Of(host.World).ShowInterstitial();
+        host.Step();
+        Assert.Equal("HouseAdClose", Highlighted(host));
+        Assert.Equal("B", host.Button("HouseAdClose").KeyHint);
+        TapPad(host, PadButton.FaceDown);
+        Assert.Null(host.World.Modal);
+        host.Step();
+        Assert.Equal("more", Highlighted(host));
+    }
+
+    [Fact]
+    public void On_the_road_the_pads_A_fires_and_leaves_the_guide_card_to_its_timer_while_Enter_still_steps_it()
+    {
+        using var game = new GameplayHost();
+        var host = game.Host;
+        TapPad(host, PadButton.DpadLeft);
+        TapPad(host, PadButton.FaceDown);
+        host.Run(2);
+        var guide = host.Behaviour<FirstRunGuide>();
+        Assert.Equal(0, guide.Showing);
+        Assert.Equal("", host.Button("guideNext").KeyHint);
+        HoldPad(host, PadButton.FaceDown, true);
+        host.Step();
+        Assert.True(host.Input.Held(GameActions.Fire));
+        HoldPad(host, PadButton.FaceDown, false);
+        host.Step();
+        Assert.Equal(0, guide.Showing);
+        // The first key hands Next back to the keys (the frame's buttons were already answered), the next one steps.
+        TapKey(host, KeyCode.Enter);
+        Assert.Equal("Enter", host.Button("guideNext").KeyHint);
+        host.Step();
+        TapKey(host, KeyCode.Enter);
+        Assert.Equal(1, guide.Showing);
     }
 
     [Fact]
