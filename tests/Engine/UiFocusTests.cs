@@ -93,6 +93,7 @@ public class UiFocusTests
     [InlineData("bar", "right", "farRight")]
     [InlineData("topLeft", "up", "topLeft")]
     [InlineData("farRight", "right", "farRight")]
+    [InlineData("farRight", "down", "bar")]
     public void A_direction_moves_the_focus_to_the_nearest_button_that_way_or_leaves_it(string from, string way, string to)
     {
         var screen = new Screen();
@@ -101,6 +102,22 @@ public class UiFocusTests
         screen.Tap(Other);
         screen.Tap(way switch { "up" => Up, "down" => Down, "left" => Left, _ => Right });
         Assert.Equal(to, screen.Highlighted);
+        screen.Host.Dispose();
+    }
+
+    [Fact]
+    public void A_button_just_lower_beside_the_focus_is_to_its_side_not_below_it()
+    {
+        var screen = new Screen();
+        screen.Add(screen.Canvas, "beside", 860, 372, 160, 80);
+        screen.Host.Step();
+        screen.Focus.MoveTo(screen.Buttons["middle"]);
+        screen.Tap(Other);
+        screen.Buttons["bar"].Object.SetActive(false);
+        screen.Tap(Down);
+        Assert.Equal("middle", screen.Highlighted);
+        screen.Tap(Right);
+        Assert.Equal("beside", screen.Highlighted);
         screen.Host.Dispose();
     }
 

@@ -137,14 +137,15 @@ public sealed class UiFocus
 
     /// <summary>
     /// How far a button lies that way: buttons in the focus's row (or column) come first, nearest
-    /// first; others by the gap along the way plus twice their miss across it. Buttons not beyond the
-    /// focus's centre that way do not count.
+    /// first; others by the gap along the way plus twice their miss across it. Buttons whose centre
+    /// is not a quarter of the focus's size beyond its centre that way do not count.
     /// </summary>
     private static float Cost(RectF from, RectF to, Vector2 way)
     {
         var delta = to.Center - from.Center;
         float along = Vector2.Dot(delta, way);
-        if (along <= 1) return float.MaxValue;
+        // Mostly beside the focus is not that way (a lower button in the next column is not "down").
+        if (along <= 1 || along <= (way.X != 0 ? from.Width : from.Height) / 4) return float.MaxValue;
         float gap = way.X != 0
             ? MathF.Max(0, way.X > 0 ? to.X - from.Right : from.X - to.Right)
             : MathF.Max(0, way.Y > 0 ? to.Y - from.Bottom : from.Y - to.Bottom);
