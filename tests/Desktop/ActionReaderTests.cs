@@ -110,6 +110,42 @@ public class ActionReaderTests
         }
     }
 
+    /// <summary>Starting from a pad (or keys), one reading's inputs and the device hints name afterwards.</summary>
+    public static TheoryData<string, bool, string> DeviceCases => new()
+    {
+        { "a key after the pad", true, "Keyboard" },
+        { "a pad button after keys", false, "Pad" },
+        { "the stick pushed past half way after keys", false, "Pad" },
+        { "the stick leaning a little after keys", false, "Keyboard" },
+        { "a mouse click after the pad", true, "Pad" },
+        { "a key held on since before", true, "Pad" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeviceCases))]
+    public void The_last_device_is_the_one_whose_input_set_an_action_going(string name, bool padBefore, string after)
+    {
+        var devices = new FakeDevices();
+        var input = new InputState { LastDevice = padBefore ? InputDevice.Pad : InputDevice.Keyboard };
+        var reader = new ActionReader();
+        var table = ControlsTable.Defaults();
+        if (name.StartsWith("a key held"))
+        {
+            devices.Press(KeyCode.W);
+            reader.Read(table, devices, input, 1f / 60);
+            devices.NextReading();
+            input.EndFrame();
+            input.LastDevice = InputDevice.Pad;
+        }
+        else if (name.StartsWith("a key")) devices.Press(KeyCode.Enter);
+        else if (name.StartsWith("a pad")) devices.Press(PadButton.FaceDown);
+        else if (name.Contains("half way")) devices.Axes[(int)PadAxis.LeftY] = 0.8f;
+        else if (name.Contains("a little")) devices.Axes[(int)PadAxis.LeftY] = 0.2f;
+        else { devices.Mouse.Add(PointerButton.Left); devices.MousePressed.Add(PointerButton.Left); }
+        reader.Read(table, devices, input, 1f / 60);
+        Assert.Equal(after, input.LastDevice.ToString());
+    }
+
     [Fact]
     public void A_rebound_action_follows_its_new_key_and_leaves_the_old_one()
     {
