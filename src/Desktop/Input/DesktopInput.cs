@@ -21,7 +21,7 @@ public sealed class DesktopInput
     private readonly ShortClicks shortClicks = new();
     private bool pointerWasHeld;
     private Vector2 lastPointer;
-    private string lastPadNamed = "";
+    private readonly PadWatch padWatch = new();
 
     /// <param name="rawButtons">The X server's own count of button presses, to catch clicks shorter than a frame; null where there is none.</param>
     internal DesktopInput(X11RawButtons? rawButtons) { this.rawButtons = rawButtons; }
@@ -32,18 +32,9 @@ public sealed class DesktopInput
     public void Read(World world, float seconds)
     {
         devices.Poll();
-        if (devices.PadArrived) NotePad(world);
+        if (padWatch.Arrived(devices.PadPresent) && padWatch.Note(devices.PadName()) is { } found) world.Log.Message(found);
         ReadPointer(world.Input);
         actions.Read(ControlsTable.Of(world), devices, world.Input, seconds);
-    }
-
-    /// <summary>Says once per pad which one was found; its buttons come from raylib's built-in mappings of known pads.</summary>
-    private void NotePad(World world)
-    {
-        string name = devices.PadName();
-        if (name == lastPadNamed) return;
-        lastPadNamed = name;
-        world.Log.Message("gamepad found: " + name);
     }
 
     private void ReadPointer(InputState input)

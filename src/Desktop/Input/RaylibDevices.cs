@@ -16,9 +16,6 @@ internal sealed class RaylibDevices : IInputDevices
 
     public bool PadPresent { get; private set; }
 
-    /// <summary>The pad came in with the last reading (at start or plugged in since).</summary>
-    public bool PadArrived { get; private set; }
-
     /// <summary>Takes in what happened since the last reading; call once a reading, before the questions.</summary>
     public void Poll()
     {
@@ -26,9 +23,7 @@ internal sealed class RaylibDevices : IInputDevices
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
             if (code is > 0 and < KeyCodes) pressed[code] = true;
         // Raylib keeps its pad list up to date as pads come and go; asking each reading is one flag.
-        bool present = IsGamepadAvailable(Pad);
-        PadArrived = present && !PadPresent;
-        PadPresent = present;
+        PadPresent = IsGamepadAvailable(Pad);
     }
 
     /// <summary>The pad's name as the system reports it (read only when it arrives).</summary>
