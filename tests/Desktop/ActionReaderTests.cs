@@ -70,8 +70,12 @@ public class ActionReaderTests
         ["1 and 2"] = new(d => d.Press(KeyCode.Digit1, KeyCode.Digit2), [ChooseTilt, ChooseButtons], [ChooseTilt, ChooseButtons]),
         ["Tab"] = new(d => d.Press(KeyCode.Tab), [Showcase], [Showcase]),
         ["C"] = new(d => d.Press(KeyCode.C), [Camera], [Camera]),
-        ["pad A"] = new(d => d.Press(PadButton.FaceDown), [Fire], [Fire]),
-        ["pad B"] = new(d => d.Press(PadButton.FaceRight), [Back, CloseAd], [Back, CloseAd]),
+        ["pad A"] = new(d => d.Press(PadButton.FaceDown), [Fire, Confirm, CloseAd], [Fire, Confirm, CloseAd]),
+        ["pad B"] = new(d => d.Press(PadButton.FaceRight), [WayBack, CloseAd], [WayBack, CloseAd]),
+        ["left stick half way up"] = new(d => d.Axes[(int)PadAxis.LeftY] = -0.51f, [MenuUp], [MenuUp]),
+        ["left stick just short of half way down"] = new(d => d.Axes[(int)PadAxis.LeftY] = 0.49f, [], []),
+        ["left stick pushed right"] = new(d => d.Axes[(int)PadAxis.LeftX] = 0.9f, [MenuRight], [MenuRight]),
+        ["left stick pushed left"] = new(d => d.Axes[(int)PadAxis.LeftX] = -1f, [MenuLeft], [MenuLeft]),
         ["pad Start"] = new(d => d.Press(PadButton.Start), [Pause], [Pause]),
         ["pad d-pad up"] = new(d => d.Press(PadButton.DpadUp), [Gas, MenuUp], [Gas, MenuUp]),
         ["pad d-pad down"] = new(d => d.Press(PadButton.DpadDown), [Brake, MenuDown], [Brake, MenuDown]),
@@ -104,6 +108,42 @@ public class ActionReaderTests
             Assert.True(c.Down.Contains(entry.Id) == input.Down(entry.Id), entry.Name + (input.Down(entry.Id) ? " went down" : " did not go down"));
             Assert.True(c.Held.Contains(entry.Id) == input.Held(entry.Id), entry.Name + (input.Held(entry.Id) ? " is held" : " is not held"));
         }
+    }
+
+    /// <summary>Starting from a pad (or keys), one reading's inputs and the device hints name afterwards.</summary>
+    public static TheoryData<string, bool, string> DeviceCases => new()
+    {
+        { "a key after the pad", true, "Keyboard" },
+        { "a pad button after keys", false, "Pad" },
+        { "the stick pushed past half way after keys", false, "Pad" },
+        { "the stick leaning a little after keys", false, "Keyboard" },
+        { "a mouse click after the pad", true, "Pad" },
+        { "a key held on since before", true, "Pad" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeviceCases))]
+    public void The_last_device_is_the_one_whose_input_set_an_action_going(string name, bool padBefore, string after)
+    {
+        var devices = new FakeDevices();
+        var input = new InputState { LastDevice = padBefore ? InputDevice.Pad : InputDevice.Keyboard };
+        var reader = new ActionReader();
+        var table = ControlsTable.Defaults();
+        if (name.StartsWith("a key held"))
+        {
+            devices.Press(KeyCode.W);
+            reader.Read(table, devices, input, 1f / 60);
+            devices.NextReading();
+            input.EndFrame();
+            input.LastDevice = InputDevice.Pad;
+        }
+        else if (name.StartsWith("a key")) devices.Press(KeyCode.Enter);
+        else if (name.StartsWith("a pad")) devices.Press(PadButton.FaceDown);
+        else if (name.Contains("half way")) devices.Axes[(int)PadAxis.LeftY] = 0.8f;
+        else if (name.Contains("a little")) devices.Axes[(int)PadAxis.LeftY] = 0.2f;
+        else { devices.Mouse.Add(PointerButton.Left); devices.MousePressed.Add(PointerButton.Left); }
+        reader.Read(table, devices, input, 1f / 60);
+        Assert.Equal(after, input.LastDevice.ToString());
     }
 
     [Fact]

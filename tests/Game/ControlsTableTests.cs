@@ -14,7 +14,7 @@ public class ControlsTableTests
     private static readonly ActionId[] AllActions = typeof(GameActions).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.FieldType == typeof(ActionId)).Select(f => (ActionId)f.GetValue(null)!).ToArray();
 
-    /// <summary>Buttons whose badge names keys another piece of the screen answers: the back key keeps its own rules.</summary>
+    /// <summary>Buttons whose badge names keys another piece of the screen answers: the back key keeps its own rules (Stay also takes the way back, the pad's B).</summary>
     private static readonly Dictionary<string, ActionId> BadgeOnly = new()
     {
         ["no_quit"] = GameActions.Back, ["capture_cancel"] = GameActions.Back, ["clash_keep"] = GameActions.Back,
@@ -147,10 +147,12 @@ public class ControlsTableTests
         foreach (var (scene, button) in walk.Buttons)
         {
             string where = scene + "/" + button.Object.Name;
-            if (button.Actions.Length > 0)
+            if (BadgeOnly.TryGetValue(button.Object.Name, out var shown))
+                Assert.True(table.Badge(shown) == button.KeyHint, where + " shows \"" + button.KeyHint + "\" for " + table.Entry(shown).Name);
+            else if (button.Actions.Length > 0)
                 Assert.True(table.Badge(button.Actions[0]) == button.KeyHint, where + " shows \"" + button.KeyHint + "\" for " + table.Entry(button.Actions[0]).Name);
-            else if (button.KeyHint.Length > 0)
-                Assert.True(BadgeOnly.TryGetValue(button.Object.Name, out var shown) && table.Badge(shown) == button.KeyHint, where + " shows \"" + button.KeyHint + "\" for no action");
+            else
+                Assert.True(button.KeyHint.Length == 0, where + " shows \"" + button.KeyHint + "\" for no action");
         }
     }
 

@@ -63,6 +63,9 @@ internal static class MenuTestKit
         host.Step();
     }
 
+    /// <summary>Holds (or lets go of) a real key for the frames that follow.</summary>
+    public static void HoldKey(HeadlessHost host, KeyCode key, bool held) => SetKey(host, key, held);
+
     /// <summary>A tap of a real key so quick that it went down and up again between two frames.</summary>
     public static void FlickKey(HeadlessHost host, KeyCode key)
     {
@@ -71,18 +74,20 @@ internal static class MenuTestKit
         host.Step();
     }
 
-    /// <summary>A quick tap of a pad button: every action bound to it goes down together, and the press is reported.</summary>
+    /// <summary>A quick tap of a gamepad button: every action the table binds it to, as the desktop reads a pad, and the press is reported.</summary>
     public static void TapPad(HeadlessHost host, PadButton button)
     {
         host.Input.NotePressed(InputBinding.Pad(button));
-        SetPad(host, button, true);
+        HoldPad(host, button, true);
         host.Step();
-        SetPad(host, button, false);
+        HoldPad(host, button, false);
         host.Step();
     }
 
-    private static void SetPad(HeadlessHost host, PadButton button, bool held)
+    /// <summary>Holds (or lets go of) a gamepad button for the frames that follow.</summary>
+    public static void HoldPad(HeadlessHost host, PadButton button, bool held)
     {
+        host.Input.LastDevice = InputDevice.Pad;
         foreach (var entry in ControlsTable.Of(host.World).Entries)
             foreach (var binding in entry.Bindings)
                 if (binding.Source == InputSource.PadButton && binding.Button == button)
@@ -91,6 +96,7 @@ internal static class MenuTestKit
 
     private static void SetKey(HeadlessHost host, KeyCode key, bool held, bool wentDown = false)
     {
+        host.Input.LastDevice = InputDevice.Keyboard;
         foreach (var entry in ControlsTable.Of(host.World).Entries)
             foreach (var binding in entry.Bindings)
                 if (binding.Source == InputSource.Key && binding.Key == key && binding.Modifiers == KeyModifier.None)

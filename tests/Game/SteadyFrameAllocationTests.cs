@@ -157,6 +157,22 @@ public class SteadyFrameAllocationTests
         Assert.True(game.Shown("resume"));
     }
 
+    /// <summary>The focus ring shown and a held direction stepping it round the main menu, then the pad taking over the badges.</summary>
+    [Fact]
+    public void The_focus_stepping_on_a_held_direction_allocates_nothing()
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        host.Load(SceneNames.Menu);
+        host.Run(60);
+        host.Input.LastDevice = ArmoredRun.Engine.Input.InputDevice.Pad;
+        host.Input.Set(ArmoredRun.Game.controls.GameActions.MenuDown, true);
+        host.Run(600);
+        var meter = BytesOver(host, 600);
+        Assert.NotNull(host.World.Ui.Focus.Highlighted);
+        host.Input.Set(ArmoredRun.Game.controls.GameActions.MenuDown, false);
+        Assert.Equal(0, meter.Bytes);
+    }
+
     /// <summary>The menu scene's screens, each reached by its buttons: the main menu, the level map, the garage on a truck.</summary>
     [Theory]
     [InlineData("")]

@@ -8,7 +8,8 @@ namespace ArmoredRun.Desktop.Input;
 /// action is held while any of its bindings is, and went down when any of them did. A chord
 /// (Alt+Enter) keeps its key from working alone while its modifiers are held, so Alt+Enter is
 /// not also an Enter. The tilt follows the tilt stick past its dead zone, else the steering keys
-/// ramp it (<see cref="TiltRamp"/>). The first input pressed is reported too
+/// ramp it (<see cref="TiltRamp"/>). The input's last device follows the keyboard or pad binding
+/// that set an action going, and the first input pressed is reported
 /// (<see cref="FirstPress"/>), for binding. Allocates nothing.
 /// </summary>
 public sealed class ActionReader
@@ -35,11 +36,15 @@ public sealed class ActionReader
         MarkChords(table, devices);
         foreach (var entry in table.Entries)
         {
-            bool held = false, went = false;
+            bool held = false, went = false, wasHeld = input.Held(entry.Id);
             foreach (var binding in entry.Bindings)
             {
-                held |= Held(binding, devices);
-                went |= WentDown(binding, devices);
+                bool bindingHeld = Held(binding, devices), bindingWent = WentDown(binding, devices);
+                held |= bindingHeld;
+                went |= bindingWent;
+                // The device that set an action going is the one hints name from now on; the mouse names none.
+                if ((bindingWent || (bindingHeld && !wasHeld)) && binding.Source != InputSource.Pointer)
+                    input.LastDevice = binding.Source == InputSource.Key ? InputDevice.Keyboard : InputDevice.Pad;
             }
             input.Set(entry.Id, held, went);
             wentDown[entry.Id.Value] = went;

@@ -22,6 +22,7 @@ public sealed class DesktopInput
     private readonly ShortClicks shortClicks = new();
     private bool pointerWasHeld;
     private Vector2 lastPointer;
+    private readonly PadWatch padWatch = new();
 
     /// <param name="rawButtons">The X server's own count of button presses, to catch clicks shorter than a frame; null where there is none.</param>
     internal DesktopInput(X11RawButtons? rawButtons) { this.rawButtons = rawButtons; }
@@ -32,6 +33,7 @@ public sealed class DesktopInput
     public void Read(World world, float seconds)
     {
         devices.Poll();
+        if (padWatch.Arrived(devices.PadPresent) && padWatch.Note(devices.PadName()) is { } found) world.Log.Message(found);
         ReadPointer(world.Input);
         var feel = PlayerSettings.Of(world);
         actions.SetFeel(feel.KeySteering / 100f, feel.StickSteering / 100f, feel.StickDeadZone / 100f);

@@ -22,8 +22,12 @@ internal sealed class RaylibDevices : IInputDevices
         Array.Clear(pressed);
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
             if (code is > 0 and < KeyCodes) pressed[code] = true;
+        // Raylib keeps its pad list up to date as pads come and go; asking each reading is one flag.
         PadPresent = IsGamepadAvailable(Pad);
     }
+
+    /// <summary>The pad's name as the system reports it (read only when it arrives).</summary>
+    public string PadName() => GetGamepadName_(Pad) is { Length: > 0 } name ? name : "an unnamed pad";
 
     public bool KeyHeld(KeyCode key) => RaylibCodes.Key(key) is var k && k != KeyboardKey.Null && IsKeyDown(k);
 

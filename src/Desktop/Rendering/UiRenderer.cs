@@ -27,6 +27,21 @@ public sealed class UiRenderer
         world.Ui.Layout(width, height);
         var list = world.Ui.DrawList;
         for (int i = 0; i < list.Count; i++) DrawElement(list[i]);
+        var focus = world.Ui.Focus;
+        if (focus.Highlighted is { } button && button.Object.ActiveInHierarchy && button.Object.Get<UiRect>() is { } rect)
+            DrawFocus(focus.Style, rect);
+    }
+
+    /// <summary>The focus ring over everything: a dark line under the coloured one keeps it clear on any button.</summary>
+    private static void DrawFocus(FocusStyle style, UiRect element)
+    {
+        float scale = element.ScreenScale;
+        float gap = style.Gap * scale, width = MathF.Max(2, style.Width * scale);
+        var r = element.ScreenRect;
+        var ring = new RectF(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
+        float radius = style.CornerRadius * scale;
+        UiShapes.Outline(ImageShape.Rounded, ring, radius, width + MathF.Max(2, 2 * scale), style.Shade.Ray());
+        UiShapes.Outline(ImageShape.Rounded, ring, radius, width, style.Color.Ray());
     }
 
     private void DrawElement(UiRect element)

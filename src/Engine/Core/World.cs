@@ -280,7 +280,7 @@ public sealed class World
         if (Modal is { IsActive: true } modal)
         {
             Ui.Layout(ScreenWidth, ScreenHeight);
-            Ui.ProcessPointer(Input);
+            Ui.ProcessPointerAndFocus(Input, MathF.Min(seconds, MaxFrameTime));
             modal.Update(Input, MathF.Min(seconds, MaxFrameTime));
             Store.Flush();
             Input.EndFrame();

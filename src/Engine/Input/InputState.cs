@@ -43,6 +43,9 @@ public sealed class InputState
     /// <summary>Mouse wheel notches this frame (positive away from the player).</summary>
     public float Wheel;
 
+    /// <summary>The device of the newest action that went down (the platform says which); hints follow it.</summary>
+    public InputDevice LastDevice;
+
     /// <summary>Sideways tilt of the device, -1 (left) to 1 (right).</summary>
     public float TiltX { get => tiltX; set => tiltX = Math.Clamp(value, -1f, 1f); }
 
@@ -58,6 +61,14 @@ public sealed class InputState
     public bool Down(ActionId action) => down[action.Value];
     public bool Held(ActionId action) => held[action.Value];
     public bool Up(ActionId action) => up[action.Value];
+
+    /// <summary>Some action went down for the next frame.</summary>
+    public bool AnyDown()
+    {
+        foreach (bool d in down)
+            if (d) return true;
+        return false;
+    }
 
     /// <summary>
     /// Sets whether an action is held now. A change of the held flag is an event; <paramref name="wentDown"/>

@@ -31,6 +31,15 @@ public sealed class UiButton : Component
 
     public bool Interactable = true;
 
+    /// <summary>Whether the focus may rest on it (hold buttons worked only while a key is held say no).</summary>
+    public bool Focusable = true;
+
+    /// <summary>The focus goes here first when it comes to this button's screen or panel, before the press action's button.</summary>
+    public bool FocusFirst;
+
+    /// <summary>Left and right are the screen's own steps while the focus is here (a cursor over a row): the focus does not move sideways.</summary>
+    public bool StepsSideways;
+
     public bool IsPressed { get; internal set; }
     public bool IsHovered { get; internal set; }
 

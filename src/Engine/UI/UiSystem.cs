@@ -16,6 +16,11 @@ public sealed class UiSystem
     private float[] nextRepeat = [];
     private UiButton? pointerHolder;
 
+    public UiSystem() { Focus = new UiFocus(this); }
+
+    /// <summary>The button keys and pads work without a pointer, and its highlight.</summary>
+    public UiFocus Focus { get; }
+
     /// <summary>Visible elements from the last layout, back to front.</summary>
     public ReadOnlyItems<UiRect> DrawList => new(drawList);
 
@@ -26,6 +31,7 @@ public sealed class UiSystem
     {
         pointerHolder = null;
         Array.Clear(keyHolders);
+        Focus.Reset();
     }
 
     /// <summary>Computes every visible element's window rectangle.</summary>
@@ -101,7 +107,15 @@ public sealed class UiSystem
     internal void ProcessInput(InputState input, float seconds)
     {
         ProcessPointer(input);
+        Focus.Track(input, seconds);
         ProcessKeys(input, seconds);
+    }
+
+    /// <summary>Pointer presses and the focus's movement, while a modal reads its keys itself.</summary>
+    internal void ProcessPointerAndFocus(InputState input, float seconds)
+    {
+        ProcessPointer(input);
+        Focus.Track(input, seconds);
     }
 
     /// <summary>Pointer presses only (a modal reads its keys itself).</summary>
@@ -137,7 +151,10 @@ public sealed class UiSystem
             var action = new ActionId(k);
             if (input.Down(action) && keyHolders[k] == null)
             {
-                var b = TopmostWithAction(action);
+                // The press action works the focused button once the highlight is up (nothing while that button waits).
+                var b = Focus.IsPress(action) && !Focus.Revealing && Focus.Current is { } focused && CanHoldFocus(focused)
+                    ? (focused.Interactable ? focused : null)
+                    : TopmostWithAction(action);
                 if (b != null)
                 {
                     keyHolders[k] = b;
@@ -182,7 +199,25 @@ public sealed class UiSystem
         return null;
     }
 
-    private static bool HasAction(UiButton b, ActionId action)
+    /// <summary>The focus may move to the button: it answers now and <see cref="CanHoldFocus"/>.</summary>
+    internal bool Reachable(UiButton b) => b.Interactable && CanHoldFocus(b);
+
+    /// <summary>
+    /// The focus may rest on the button: laid out this frame, focusable and under no blocking panel
+    /// (a button that answers only in a moment, as a countdown's, may hold it meanwhile).
+    /// </summary>
+    internal bool CanHoldFocus(UiButton b)
+    {
+        if (!b.Focusable || !b.Object.ActiveInHierarchy) return false;
+        for (int i = drawList.Count - 1; i >= 0; i--)
+            if (drawList[i].Object == b.Object) return !CoveredByBlocker(i);
+        return false;
+    }
+
+    /// <summary>Some button the pointer could reach answers the action itself.</summary>
+    internal bool AnyReachableCarries(ActionId action) => TopmostWithAction(action) != null;
+
+    internal static bool HasAction(UiButton b, ActionId action)
     {
         foreach (var a in b.Actions)
             if (a == action) return true;

@@ -1,3 +1,5 @@
+using ArmoredRun.Engine.Input;
+
 namespace ArmoredRun.Game.controls;
 
 /// <summary>The hint lines that name several actions' keys, written from the controls table.</summary>
@@ -17,9 +19,12 @@ public static class ControlHints
         return line.ToString();
     }
 
-    /// <summary>Under the steering choice's cards: "Press 1 or 2, or click a card".</summary>
+    /// <summary>Under the steering choice's cards: "Press 1 or 2, or click a card" (with a pad: "Choose a card with A").</summary>
     public static string SteeringChoice(ControlsTable table)
     {
+        // The pad works the cards through the focus: its confirm button presses the one picked out.
+        if (table.ShownDevice == InputDevice.Pad && table.Badge(GameActions.Confirm) is { Length: > 0 } press)
+            return "Choose a card with " + press;
         string keys = Either(table.Badge(GameActions.ChooseTilt), " or ", table.Badge(GameActions.ChooseButtons));
         return keys.Length > 0 ? "Press " + keys + ", or click a card" : "Click a card";
     }

@@ -22,6 +22,17 @@ public sealed class ControlsTable
     /// <summary>The gamepad axis that tilts the "phone" (past the desktop's dead zone it sets the tilt directly).</summary>
     public PadAxis TiltStick { get; set; } = PadAxis.LeftX;
 
+    /// <summary>Whose inputs badges and hints name: the keyboard's, or the pad's once a pad was used last.</summary>
+    public InputDevice ShownDevice { get; private set; }
+
+    /// <summary>Names the inputs of <paramref name="device"/> from now on; true when that changes what badges say.</summary>
+    public bool ShowFor(InputDevice device)
+    {
+        if (device == ShownDevice) return false;
+        ShownDevice = device;
+        return true;
+    }
+
     /// <summary>Every action, by its id's value.</summary>
     public ReadOnlySpan<ControlEntry> Entries => entries;
 
@@ -32,7 +43,7 @@ public sealed class ControlsTable
     /// <summary>Puts new bindings in place of an action's; screens built afterwards name them.</summary>
     public void Replace(ActionId action, params InputBinding[] bindings) => entries[action.Value].Replace(bindings);
 
-    /// <summary>The key badge of a button the action works ("W / ↑", "Bksp"); "" when no key is bound.</summary>
+    /// <summary>The key badge of a button the action works ("W / ↑", "Bksp"; "D-pad ↑", "A" for a pad); "" when nothing of the shown device is bound.</summary>
     public string Badge(ActionId action) => Join(action, " / ");
 
     /// <summary>The action's keys as a hint line writes them ("W/↑").</summary>
@@ -48,9 +59,9 @@ public sealed class ControlsTable
             var b = ShownKey(second, i);
             if (a == null && b == null) break;
             if (i > 0) text.Append(" or ");
-            if (a is { } left) text.Append(KeyLabels.Of(left));
+            if (a is { } left) text.Append(Label(left));
             if (a != null && b != null) text.Append('/');
-            if (b is { } right) text.Append(KeyLabels.Of(right));
+            if (b is { } right) text.Append(Label(right));
         }
         return text.ToString();
     }
@@ -61,20 +72,29 @@ public sealed class ControlsTable
         for (int i = 0; ShownKey(action, i) is { } key; i++)
         {
             if (i > 0) text.Append(separator);
-            text.Append(KeyLabels.Of(key));
+            text.Append(Label(key));
         }
         return text.ToString();
     }
 
-    /// <summary>The <paramref name="n"/>-th keyboard binding a badge names, or null past the last.</summary>
+    private static string Label(InputBinding binding) => binding.Source == InputSource.Key ? KeyLabels.Of(binding) : PadLabels.Of(binding);
+
+    /// <summary>
+    /// The <paramref name="n"/>-th binding of the shown device a badge names, or null past the last:
+    /// keyboard keys up to the row's badge count, or the first pad input (the d-pad before the stick).
+    /// </summary>
     private InputBinding? ShownKey(ActionId action, int n)
     {
         var entry = entries[action.Value];
-        if (n >= entry.BadgeKeys) return null;
+        bool pad = ShownDevice == InputDevice.Pad;
+        if (n >= (pad ? 1 : entry.BadgeKeys)) return null;
         foreach (var binding in entry.Bindings)
-            if (binding.Source == InputSource.Key && n-- == 0) return binding;
+            if ((pad ? binding.Source is InputSource.PadButton or InputSource.PadAxis : binding.Source == InputSource.Key) && n-- == 0) return binding;
         return null;
     }
+
+    /// <summary>How far the left stick must lean to step through a menu (half way: a resting stick never does).</summary>
+    public const float StickStep = 0.5f;
 
     /// <summary>The game's controls as shipped.</summary>
     public static ControlsTable Defaults()
@@ -94,18 +114,21 @@ public sealed class ControlsTable
             new(GameActions.Camera, "Camera view", "View", d, 1, Keyboard(KeyCode.C)),
             new(GameActions.ChooseTilt, "Tilt steering", "Tilt", d, 1, Keyboard(KeyCode.Digit1)),
             new(GameActions.ChooseButtons, "Button steering", "Buttons", d, 1, Keyboard(KeyCode.Digit2)),
-            new(GameActions.Back, "Back", "Back", ControlContext.Anywhere, 1, Keyboard(KeyCode.Escape), Pad(PadButton.FaceRight)),
-            new(GameActions.WayBack, "Way back", "Back", m, 1, Keyboard(KeyCode.Backspace)),
-            new(GameActions.Confirm, "Confirm", "Choose", m, 1, Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter)),
+            new(GameActions.Back, "Back", "Back", ControlContext.Anywhere, 1, Keyboard(KeyCode.Escape)),
+            // The pad's B goes back where a screen has a way back; Start pauses.
+            new(GameActions.WayBack, "Way back", "Back", m, 1, Keyboard(KeyCode.Backspace), Pad(PadButton.FaceRight)),
+            // The pad's A presses the focused button in menus; on the road it fires (another context).
+            new(GameActions.Confirm, "Confirm", "Choose", m, 1, Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Pad(PadButton.FaceDown)),
             new(GameActions.Restart, "Restart", "Restart", m, 1, Keyboard(KeyCode.R)),
-            new(GameActions.MenuLeft, "Left", "Left", m, 1, Keyboard(KeyCode.Left), Keyboard(KeyCode.A), Pad(PadButton.DpadLeft)),
-            new(GameActions.MenuRight, "Right", "Right", m, 1, Keyboard(KeyCode.Right), Keyboard(KeyCode.D), Pad(PadButton.DpadRight)),
-            new(GameActions.MenuUp, "Up", "Up", m, 1, Keyboard(KeyCode.Up), Keyboard(KeyCode.W), Pad(PadButton.DpadUp)),
-            new(GameActions.MenuDown, "Down", "Down", m, 1, Keyboard(KeyCode.Down), Keyboard(KeyCode.S), Pad(PadButton.DpadDown)),
+            new(GameActions.MenuLeft, "Left", "Left", m, 1, Keyboard(KeyCode.Left), Keyboard(KeyCode.A), Pad(PadButton.DpadLeft), PadPast(PadAxis.LeftX, -StickStep)),
+            new(GameActions.MenuRight, "Right", "Right", m, 1, Keyboard(KeyCode.Right), Keyboard(KeyCode.D), Pad(PadButton.DpadRight), PadPast(PadAxis.LeftX, StickStep)),
+            new(GameActions.MenuUp, "Up", "Up", m, 1, Keyboard(KeyCode.Up), Keyboard(KeyCode.W), Pad(PadButton.DpadUp), PadPast(PadAxis.LeftY, -StickStep)),
+            new(GameActions.MenuDown, "Down", "Down", m, 1, Keyboard(KeyCode.Down), Keyboard(KeyCode.S), Pad(PadButton.DpadDown), PadPast(PadAxis.LeftY, StickStep)),
             new(GameActions.Showcase, "Showcase", "Showcase", ControlContext.Garage, 1, Keyboard(KeyCode.Tab)),
             new(GameActions.Buy, "Buy", "Buy", ControlContext.Garage, 1, Keyboard(KeyCode.Space)),
             new(GameActions.CloseAd, "Close an ad", "Close", ControlContext.Ads, 1,
-                Keyboard(KeyCode.Escape), Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Keyboard(KeyCode.Space), Pad(PadButton.FaceRight)),
+                Keyboard(KeyCode.Escape), Keyboard(KeyCode.Enter), Keyboard(KeyCode.KeypadEnter), Keyboard(KeyCode.Space),
+                Pad(PadButton.FaceRight), Pad(PadButton.FaceDown)),
             new(GameActions.HowToPlay, "How to play", "Help", m, 1, Keyboard(KeyCode.H)),
             new(GameActions.Settings, "Settings", "Settings", m, 1, Keyboard(KeyCode.O), Pad(PadButton.Select)),
             new(GameActions.Fullscreen, "Fullscreen", "Fullscreen", ControlContext.Anywhere, 1,

@@ -36,9 +36,12 @@ internal static class GamePlayGuide
         guide.card = card;
         guide.controls = controls;
         guide.face = GuideFace.Build(card, RoadCardWidth - 86 - NextWidth - 24, "");
+        // The guide gives Next its keys: on the road the pad's confirm button is the gun's.
         var next = UiKit.Button(card, "guideNext", UiPlace.TopRight(12, 12, NextWidth, NextHeight),
-            new ButtonLook("Next", Icon.Next, UiKit.Primary, GameActions.Confirm) { FontSize = 22 });
+            new ButtonLook("Next", Icon.Next, UiKit.Primary) { FontSize = 22 });
+        next.Focusable = false;
         next.OnClick = guide.Next;
+        guide.nextButton = next;
         guide.timer = UiKit.Slider(card, "guide timer", UiPlace.At(0.5f, 1, RoadCardWidth - 48, 6, 0, -12), UiKit.Accent);
         return guide;
     }

@@ -48,8 +48,7 @@ internal static partial class GamePlayHud
         var panel = UiKit.Fill(canvas, "gamPlay_panal");
         StatusStrip(panel, manager);
         var help = UiKit.Panel(panel, "help", UiPlace.TopLeft(Edge, 96, 640, 34), UiKit.Card);
-        UiKit.Label(help, "keys", ControlHints.Driving(ControlsTable.Of(canvas.World)),
-            UiPlace.Center(0, 0, 620, 30), 17, TextAlign.Center, UiKit.Caption);
+        UiKit.HintLabel(help, "keys", ControlHints.Driving, UiPlace.Center(0, 0, 620, 30), 17, TextAlign.Center, UiKit.Caption);
 
         var pause = UiKit.Button(panel, "pause", UiPlace.TopLeft(Edge, 14, 64, 72), new ButtonLook("", Icon.Pause, UiKit.Neutral, GameActions.Pause));
         pause.OnClick = manager.pause;
@@ -70,6 +69,8 @@ internal static partial class GamePlayHud
         controls.acclarationbtn = gas;
 
         controls.touchpanal = TurnPanel(panel, controls, manager);
+        // Hold buttons and the HUD's corner buttons have keys of their own; menus' focus stays off the road.
+        UiKit.KeepFocusOff(panel);
         return (panel, fire);
     }
 
@@ -165,10 +166,12 @@ internal static partial class GamePlayHud
         var tilt = UiKit.Button(sheet, "tilt", UiPlace.Center(-240, 10, 440, 260),
             new ButtonLook("Tilt steering", Icon.Tilt, UiKit.Primary, GameActions.ChooseTilt) { FontSize = 34, Detail = table.KeyPairs(GameActions.SteerLeft, GameActions.SteerRight) });
         tilt.OnClick = controls.tild;
+        var detail = tilt.Object.FindChild("texts")!.FindChild("detail")!.Get<UiText>()!;
+        ControlBadges.Of(sheet).Line(detail, static t => t.KeyPairs(GameActions.SteerLeft, GameActions.SteerRight));
         var buttons = UiKit.Button(sheet, "touch", UiPlace.Center(240, 10, 440, 260),
             new ButtonLook("Button steering", Icon.Steering, UiKit.Go, GameActions.ChooseButtons) { FontSize = 34, Detail = "on-screen buttons" });
         buttons.OnClick = controls.touch;
-        UiKit.Label(sheet, "hint", ControlHints.SteeringChoice(table), UiPlace.Center(0, 180, 900, 36), 22, TextAlign.Center, UiKit.Caption);
+        UiKit.HintLabel(sheet, "hint", ControlHints.SteeringChoice, UiPlace.Center(0, 180, 900, 36), 22, TextAlign.Center, UiKit.Caption);
         return sheet;
     }
 }

@@ -105,6 +105,8 @@ public static class GaragePanel
         var buttonPlace = UiPlace.BottomLeft(28, 28, w, 80);
         var buy = UiKit.Button(card, "bye" + truck, buttonPlace, new ButtonLook(BuyText(truckRules), Icon.Coin, GarageStatus.BuyLocked, GameActions.Buy) { FontSize = 28 });
         var select = UiKit.Button(card, "selectbtn" + truck, buttonPlace, new ButtonLook(DriveText, Icon.Play, UiKit.Primary, GameActions.Confirm) { FontSize = 28 });
+        // A truck for sale offers its price first; an owned one offers Drive, the confirm key's.
+        buy.FocusFirst = true;
         status.buyFace[truck] = buy.Object.Get<UiImage>();
         feedback.buy[truck] = buy;
         feedback.drive[truck] = select;

@@ -94,7 +94,7 @@ public static class LevelMap
         UiKit.Label(map, "title", "Choose a level", UiPlace.TopLeft(UiKit.WayBackWidth + 44, 22, 500, 60), 44, TextAlign.Left);
         // Two centred lines above the banner's strip: at their smallest legible size they still fit a narrow window.
         cursor.label = SmallPrint(map, "levels open", "", UiPlace.BottomCenter(FooterBottom + FooterLine, 1200, FooterLine));
-        SmallPrint(map, "scroll hint", ControlHints.MapScroll(ControlsTable.Of(map.World)), UiPlace.BottomCenter(FooterBottom, 1200, FooterLine));
+        ControlBadges.Of(map).Line(SmallPrint(map, "scroll hint", "", UiPlace.BottomCenter(FooterBottom, 1200, FooterLine)), ControlHints.MapScroll);
         map.SetActive(false);
     }
 

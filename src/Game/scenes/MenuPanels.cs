@@ -101,7 +101,7 @@ public static class MenuPanels
         var card = UiKit.Panel(sheet, "card", UiPlace.Center(0, 0, 580, 300), UiKit.Card, modal: true);
         UiKit.Label(card, "question", "Quit Armored Run?", UiPlace.At(0.5f, 0, 520, 56, 0, 70), 40);
         UiKit.Label(card, "note", "Your coins, trucks and levels are saved.", UiPlace.At(0.5f, 0, 520, 32, 0, 122), 22, TextAlign.Center, UiKit.Caption);
-        UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary) { Shows = GameActions.Back }).OnClick = menu.no_quit;
+        UiKit.Button(card, "no_quit", UiPlace.BottomLeft(40, 36, 240, 76), new ButtonLook("Stay", Icon.ArrowLeft, UiKit.Primary, GameActions.WayBack) { Shows = GameActions.Back }).OnClick = menu.no_quit;
         UiKit.Button(card, "quit", UiPlace.BottomRight(40, 36, 240, 76), new ButtonLook("Quit", Icon.Cross, UiKit.Stop, GameActions.Confirm)).OnClick = menu.quit;
         sheet.SetActive(false);
         return sheet;

@@ -51,8 +51,16 @@ public static partial class SettingsSheet
         screen.back.OnClick = screen.Close;
         screen.footer = UiKit.Label(card, "settings keys", "", UiPlace.BottomLeft(Inset + UiKit.WayBackWidth + 24, 24, RowWidth - UiKit.WayBackWidth - 24, 64), 20, TextAlign.Right, UiKit.Caption);
         CaptureCard(sheet, screen);
+        // The screen moves its own highlight from row to row, by keys and pad alike: the UI's focus keeps off it.
+        KeepFocusOff(holder);
         sheet.SetActive(false);
         return screen;
+    }
+
+    private static void KeepFocusOff(SceneObject under)
+    {
+        if (under.Get<UiButton>() is { } button) button.Focusable = false;
+        foreach (var child in under.Children) KeepFocusOff(child);
     }
 
     private static SettingsRow[] Rows(int page, SceneObject list, SettingsScreen screen) => page switch

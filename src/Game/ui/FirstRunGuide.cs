@@ -1,5 +1,7 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.controls;
 
 namespace ArmoredRun.Game.ui;
 
@@ -8,7 +10,8 @@ namespace ArmoredRun.Game.ui;
 /// another over the bottom of the driving view, each stepping on by itself after a few seconds of
 /// game time (a pause holds it) or at once with its Next button. It never covers the road ahead
 /// or takes a key the truck needs, so the first level plays as fairly as any other. It is shown
-/// through once: the progress store remembers it from its last card on.
+/// through once: the progress store remembers it from its last card on. With a pad its Next button
+/// leaves the confirm button alone, since that is the pad's gun on the road.
 /// </summary>
 public sealed class FirstRunGuide : Behaviour
 {
@@ -25,10 +28,15 @@ public sealed class FirstRunGuide : Behaviour
 
     public GuideFace? face;
 
+    /// <summary>The card's Next button: the confirm keys work it, the pad's confirm button does not.</summary>
+    public UiButton? nextButton;
+
     private GuideCard[] cards = Array.Empty<GuideCard>();
     private int index = -1;
     private float shown;
     private bool done;
+    private ActionId[] nextActions = [];
+    private InputDevice? keysFor;
 
     /// <summary>The card up now, or -1 when none is.</summary>
     public int Showing => done || index < 0 ? -1 : index;
@@ -40,6 +48,8 @@ public sealed class FirstRunGuide : Behaviour
 
     protected override void Create()
     {
+        nextActions = [GameActions.Confirm];
+        KeepOffTheGun();
         card?.SetActive(false);
         if (Store.Read(ProgressKeys.GuideSeen) == 1)
         {
@@ -52,8 +62,20 @@ public sealed class FirstRunGuide : Behaviour
         if (!Store.Exists(ProgressKeys.GuideSeen)) Store.Write(ProgressKeys.GuideSeen, 0);
     }
 
+    /// <summary>Gives Next the confirm keys (and their badge) while keys are in use, and nothing of the pad's.</summary>
+    private void KeepOffTheGun()
+    {
+        var table = ControlsTable.Of(World);
+        if (nextButton == null || table.ShownDevice == keysFor) return;
+        keysFor = table.ShownDevice;
+        bool pad = keysFor == InputDevice.Pad;
+        nextButton.Actions = pad ? [] : nextActions;
+        nextButton.KeyHint = pad ? "" : table.Badge(GameActions.Confirm);
+    }
+
     protected override void Frame()
     {
+        KeepOffTheGun();
         if (done || controls?.selectControlpanal is { ActiveSelf: true }) return;
         if (index < 0) Next();
         shown += Time.FrameTime;

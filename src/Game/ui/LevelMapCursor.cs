@@ -13,7 +13,9 @@ namespace ArmoredRun.Game.ui;
 /// and right keys move it over the open levels, held keys step on after a short delay, the map
 /// glides to keep it in view, and a push past the last open level says why the next one is shut.
 /// It starts on the level handed over after a win, or else on the highest open level; a click
-/// on a level moves it there too. The footer line says which level Enter plays.
+/// on a level moves it there too. The footer line says which level Enter plays. The UI's focus
+/// rests on the cursor's level only (left and right are the cursor's), so up and down lead to the
+/// map's other buttons and back.
 /// </summary>
 public sealed class LevelMapCursor : Behaviour
 {
@@ -37,6 +39,7 @@ public sealed class LevelMapCursor : Behaviour
     private int open;
     private int levels;
     private string confirm = "";
+    private InputDevice confirmFor;
     private int heldStep;
     private float repeatIn;
     private bool reveal;
@@ -49,8 +52,16 @@ public sealed class LevelMapCursor : Behaviour
     protected override void Create()
     {
         levels = GameRules.Of(World).LevelCount;
+        foreach (var b in buttons)
+            if (b != null)
+            {
+                b.Focusable = false;
+                b.StepsSideways = true;
+            }
         open = Math.Clamp(Store.Read(ProgressKeys.Unlocked), 1, levels);
-        confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
+        var table = ControlsTable.Of(World);
+        confirm = table.Badge(GameActions.Confirm);
+        confirmFor = table.ShownDevice;
         int handed = menu?.HandedOverLevel ?? 0;
         MoveTo(handed >= 1 && handed <= open ? handed : open);
     }
@@ -63,29 +74,49 @@ public sealed class LevelMapCursor : Behaviour
         if (k == level) return;
         // Read again at each move: the settings screen may have bound Confirm elsewhere since the map was built.
         confirm = ControlsTable.Of(World).Badge(GameActions.Confirm);
+        bool focused = level == 0;
         if (level > 0 && buttons[level] is { } old)
         {
             old.Actions = Array.Empty<ActionId>();
             old.KeyHint = "";
+            old.Focusable = false;
+            focused = World.Ui.Focus.Current == old;
         }
         button.Actions = [GameActions.Confirm];
         button.KeyHint = confirm;
+        button.Focusable = true;
+        if (focused) World.Ui.Focus.MoveTo(button);
         level = k;
         if (ring != null)
         {
             ring.SetParent(button.Object, keepWorldPosition: false);
             ring.Transform.LocalPosition = Vector3.Zero;
         }
-        if (label != null)
-        {
-            string plays = confirm.Length > 0 ? " · " + confirm + " plays level " + NumberText.Of(k) : "";
-            label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open" + plays;
-        }
+        WriteLabel();
+    }
+
+    private void WriteLabel()
+    {
+        if (label == null) return;
+        string plays = confirm.Length > 0 ? " · " + confirm + " plays level " + NumberText.Of(level) : "";
+        label.Text = NumberText.Of(open) + " of " + NumberText.Of(levels) + " levels open" + plays;
+    }
+
+    /// <summary>The confirm badge and the footer name the pad's button once the pad is used, and the keys again after.</summary>
+    private void FollowDevice()
+    {
+        var table = ControlsTable.Of(World);
+        if (table.ShownDevice == confirmFor) return;
+        confirmFor = table.ShownDevice;
+        confirm = table.Badge(GameActions.Confirm);
+        if (level > 0 && buttons[level] is { } button) button.KeyHint = confirm;
+        WriteLabel();
     }
 
     protected override void Frame()
     {
         float dt = Time.UnscaledFrameTime;
+        FollowDevice();
         Keys(World.Input, dt);
         if (reveal && scroller != null && level > 0 && buttons[level]?.Object.Get<UiRect>() is { } rect)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.controls;
@@ -23,11 +24,23 @@ public static class UiKit
     public static readonly Color Primary = Color.Hex(0x2F6FD0);
     public static readonly Color Disabled = Color.Hex(0x3A3F48, 200);
 
+    /// <summary>The focus highlight: an amber ring round the button, as the level map's cursor ring.</summary>
+    public static readonly FocusStyle Focus = new(Accent, Color.Hex(0x05080C, 190), 4, 6, 20);
+
     public static SceneObject Canvas(World world, string name, int sortOrder = 0)
     {
         var o = world.Create(name);
         o.Add<Canvas>().SortOrder = sortOrder;
+        world.Ui.Focus.Style = Focus;
+        world.Ui.Focus.Use(GameActions.MenuUp, GameActions.MenuDown, GameActions.MenuLeft, GameActions.MenuRight, GameActions.Confirm);
         return o;
+    }
+
+    /// <summary>Keeps the focus off every button under <paramref name="root"/> (a driving screen's, worked by holding keys).</summary>
+    public static void KeepFocusOff(SceneObject root)
+    {
+        if (root.Get<UiButton>() is { } button) button.Focusable = false;
+        foreach (var child in root.Children) KeepFocusOff(child);
     }
 
     /// <summary>An element with a placement and nothing drawn: groups others.</summary>
@@ -122,16 +135,25 @@ public static class UiKit
         image.CornerRadius = 16;
         var button = o.Add<UiButton>();
         button.Actions = look.Actions;
-        button.KeyHint = Badge(parent.World, look);
+        ShowBadge(button, look);
         AddContent(o, place.Size, look);
         return button;
     }
 
-    private static string Badge(World world, ButtonLook look)
+    /// <summary>
+    /// The badge names the keys (or pad buttons) of the action it shows and follows the device used
+    /// last; a badge of another piece's action names the button's own where that device has none.
+    /// </summary>
+    private static void ShowBadge(UiButton button, ButtonLook look)
     {
-        var shown = look.Shows ?? (look.Actions.Length > 0 ? look.Actions[0] : null);
-        return shown is { } action ? ControlsTable.Of(world).Badge(action) : "";
+        ActionId? first = look.Actions.Length > 0 ? look.Actions[0] : null;
+        if ((look.Shows ?? first) is not { } shown) return;
+        ControlBadges.Of(button.Object).Badge(button, shown, look.Shows != null ? first : null);
     }
+
+    /// <summary>A label written from the controls table, rewritten when the player changes between keyboard and pad.</summary>
+    public static UiText HintLabel(SceneObject parent, string name, Func<ControlsTable, string> write, UiPlace place, float fontSize, TextAlign align = TextAlign.Center, Color? color = null) =>
+        ControlBadges.Of(parent).Line(Label(parent, name, "", place, fontSize, align, color), write);
 
     private static void AddContent(SceneObject button, Vector2 size, ButtonLook look)
     {
