@@ -81,6 +81,56 @@ public static class MapSymbols
         }
     }
 
+    /// <summary>The name of the group that holds a symbol's shape cue, hidden until the cue set is chosen.</summary>
+    public const string CueName = "cue";
+
+    /// <summary>
+    /// Builds the shape cue of <paramref name="kind"/> under <paramref name="group"/>, hidden, and
+    /// returns it (null for the truck and cars, which stay plain): the enemy gets a crosshair's
+    /// ticks round its diamond, a mine becomes a warning triangle with an exclamation mark (its
+    /// cross would otherwise be a pickup's plus turned), and the coin and the pickup get dark rims.
+    /// <paramref name="replaced"/> receives the plain parts the cue stands in for.
+    /// </summary>
+    public static SceneObject? Cue(SceneObject group, Kind kind, List<SceneObject> replaced)
+    {
+        if (kind is Kind.Truck or Kind.Car) return null;
+        var cue = Prims.Group(group, CueName, Vector3.Zero);
+        switch (kind)
+        {
+            case Kind.Enemy:
+                Flat(cue, "crosshair tick", Color.White, 0, 15, 2.5f, 7, lift: 2);
+                Flat(cue, "crosshair tick", Color.White, 0, -15, 2.5f, 7, lift: 2);
+                Flat(cue, "crosshair tick", Color.White, 15, 0, 7, 2.5f, lift: 2);
+                Flat(cue, "crosshair tick", Color.White, -15, 0, 7, 2.5f, lift: 2);
+                break;
+            case Kind.Mine:
+                foreach (var part in group.Children)
+                    if (part.Name == "mine bar") replaced.Add(part);
+                Triangle(cue, "warning rim", outline, 0, 1, 21, 19, lift: 0);
+                Triangle(cue, "warning", Mine, 0, 0, 15, 13, lift: 1);
+                Flat(cue, "warning bar", outline, 0, 1, 2.5f, 5, lift: 2);
+                Flat(cue, "warning dot", outline, 0, -4, 2.5f, 2.5f, lift: 2);
+                break;
+            case Kind.Coin:
+                Flat(cue, "coin rim", outline, 0, 0, 12, 12, lift: -1, shape: Shape.Cylinder);
+                Flat(cue, "coin emblem", outline, 0, 0, 2, 5, lift: 1);
+                break;
+            case Kind.Pickup:
+                Flat(cue, "pickup rim", outline, 0, 0, 15, 7, lift: -1);
+                Flat(cue, "pickup rim", outline, 0, 0, 7, 15, lift: -1);
+                break;
+        }
+        cue.SetActive(false);
+        return cue;
+    }
+
+    /// <summary>A triangle <paramref name="w"/> by <paramref name="h"/> map pixels pointing ahead: a cone pressed flat onto the map.</summary>
+    private static void Triangle(SceneObject group, string name, Color color, float x, float y, float w, float h, int lift)
+    {
+        var part = Prims.Add(group, name, Shape.Cone, color, new Vector3(x, lift * Thin, y), new Vector3(w, h, Thin), new Vector3(90, 0, 0), emissive: true);
+        part.Get<MeshRenderer>()!.Layer = Layer;
+    }
+
     /// <summary>One lane dash, in map pixels.</summary>
     public static void Dash(SceneObject group) => Flat(group, "dash", Lane, 0, 0, 2, DashPixels);
 

@@ -37,6 +37,10 @@ internal static class GamePlayEnemyHud
         // The enemy is ahead, so its mark rides high on the strip and the truck's low.
         tracker.truckMark = Mark(strip, "truck mark", Color.White, 8, 10, 7);
         tracker.enemyMark = Mark(strip, "enemy mark", Hostile, 10, 12, -6);
+        // With the cue set the enemy's mark wears a gun sight, so it differs from the truck's by shape too.
+        var sight = UiKit.Icon(tracker.enemyMark, "enemy sight", Icon.Crosshair, UiPlace.Center(0, 0, 22, 22), Color.White).Object;
+        sight.SetActive(false);
+        card.Add<ShapeCueSwitch>().withCues = [sight];
 
         var health = UiKit.Slider(tracking, "enemyHealth", At(96, 36, 124, 9), Hostile);
         health.Value = 1;
