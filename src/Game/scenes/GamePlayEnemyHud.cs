@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.content.enemies;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.ui;
 using ArmoredRun.Game.ui.kit;
@@ -54,6 +55,25 @@ internal static class GamePlayEnemyHud
         UiKit.Label(waiting, "caption", "ENEMY", At(12, 8, 208, 22), 16, TextAlign.Center, Hostile);
         UiKit.Label(waiting, "next", "the next one is coming", At(12, 36, 208, 24), 17, TextAlign.Center, UiKit.Caption);
         tracker.waiting = waiting;
+        CloseUpLabel(panel);
+    }
+
+    public const string CloseUpLabelName = "close-up label", CloseUpSightName = "close-up sight";
+
+    /// <summary>
+    /// A gun sight in the enemy close-up window's corner, on the window's red: with the cue set on
+    /// it says "enemy" by shape as well as by the frame's colour. The close-up shows the label with
+    /// the window; it is built with the enemy card so the steering choice still draws over it.
+    /// </summary>
+    private static void CloseUpLabel(SceneObject panel)
+    {
+        var r = tuning.CameraTuning.CloseUpRect;
+        var label = UiKit.Element(panel, CloseUpLabelName, UiPlace.TopLeft(r.X * 1280, r.Y * 720, 34, 34));
+        var sight = UiKit.Panel(label, CloseUpSightName, UiPlace.Center(0, 0, 34, 34), EnemyPalette.BeaconRed);
+        sight.Get<UiImage>()!.CornerRadius = 0;
+        UiKit.Icon(sight, "sight", Icon.Crosshair, UiPlace.Center(0, 0, 28, 28), Color.White);
+        sight.SetActive(false);
+        label.SetActive(false);
     }
 
     /// <summary>Over the lane strip and the hits, for a moment after the car leapt: an arrow ahead and "escaped ahead".</summary>
