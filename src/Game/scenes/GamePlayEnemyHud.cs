@@ -39,7 +39,7 @@ internal static class GamePlayEnemyHud
         tracker.truckMark = Mark(strip, "truck mark", Color.White, 8, 10, 7);
         tracker.enemyMark = Mark(strip, "enemy mark", Hostile, 10, 12, -6);
         // With the cue set the enemy's mark wears a gun sight, so it differs from the truck's by shape too.
-        var sight = UiKit.Icon(tracker.enemyMark, "enemy sight", Icon.Crosshair, UiPlace.Center(0, 0, 22, 22), Color.White).Object;
+        var sight = UiKit.Icon(tracker.enemyMark, "enemy sight", Icon.Crosshair, UiPlace.Center(0, 0, 18, 18), Color.White).Object;
         sight.SetActive(false);
         card.Add<ShapeCueSwitch>().withCues = [sight];
 
@@ -68,7 +68,8 @@ internal static class GamePlayEnemyHud
     private static void CloseUpLabel(SceneObject panel)
     {
         var r = tuning.CameraTuning.CloseUpRect;
-        var label = UiKit.Element(panel, CloseUpLabelName, UiPlace.TopLeft(r.X * 1280, r.Y * 720, 34, 34));
+        // The window is placed in fractions of the screen, so the label is anchored by the same fractions.
+        var label = UiKit.Element(panel, CloseUpLabelName, UiPlace.At(r.X, r.Y, 34, 34, 17, 17));
         var sight = UiKit.Panel(label, CloseUpSightName, UiPlace.Center(0, 0, 34, 34), EnemyPalette.BeaconRed);
         sight.Get<UiImage>()!.CornerRadius = 0;
         UiKit.Icon(sight, "sight", Icon.Crosshair, UiPlace.Center(0, 0, 28, 28), Color.White);
