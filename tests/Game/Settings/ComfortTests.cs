@@ -139,6 +139,28 @@ public class ComfortTests
     }
 
     [Theory]
+    // reduced flashes; how far the crashed truck's fire glow swells and shrinks, at least and at most
+    [InlineData(false, 0.6f, 1.0f)]
+    [InlineData(true, 0.1f, 0.36f)]
+    public void The_wrecks_fire_glow_barely_flickers_with_reduced_flashes(bool reduced, float least, float most)
+    {
+        using var game = Game(reduced ? "flashes" : "").WithTilt();
+        game.Host.Press("acclarationbtn");
+        game.Seconds(2);
+        game.Manager.gameover();
+        game.Frames(1);
+        var glow = game.Host.Get(CrashEffects.GlowName).Transform;
+        float low = float.MaxValue, high = 0;
+        for (int f = 0; f < 120; f++)
+        {
+            game.Frames(1);
+            low = MathF.Min(low, glow.LocalScale.X);
+            high = MathF.Max(high, glow.LocalScale.X);
+        }
+        Assert.InRange(high - low, least, most);
+    }
+
+    [Theory]
     [InlineData("shake")]
     [InlineData("flashes")]
     [InlineData("cues")]
