@@ -73,10 +73,11 @@ public static class CueMarks
         Plate(mark, "coin emblem", PickupPalette.CoinEmblem, Vector3.Zero, new Vector2(0.16f, 0.42f), 0, -1);
     }
 
-    /// <summary>A rocket standing on its fins, nose up, in the pickup's colours on a cyan rim.</summary>
+    /// <summary>A rocket standing on its fins, nose up, in the pickup's colours on a cyan plate rimmed dark.</summary>
     private static void Rocket(SceneObject mark)
     {
-        Plate(mark, "rocket rim", PickupPalette.PickupPad, new Vector3(0, -0.08f, 0), new Vector2(0.5f, 1.2f), 0, 1);
+        Plate(mark, "rocket rim", outline, new Vector3(0, -0.06f, 0), new Vector2(0.62f, 1.3f), 0, 2);
+        Plate(mark, "rocket glow", PickupPalette.PickupPad, new Vector3(0, -0.08f, 0), new Vector2(0.5f, 1.2f), 0, 1);
         Plate(mark, "rocket body", PickupPalette.RocketBody, new Vector3(0, -0.1f, 0), new Vector2(0.3f, 0.8f), 0, 0);
         Triangle(mark, "rocket nose", PickupPalette.RocketNose, new Vector3(0, 0.46f, 0), new Vector2(0.34f, 0.36f), 0);
         for (int side = -1; side <= 1; side += 2)
