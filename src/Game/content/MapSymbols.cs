@@ -9,8 +9,9 @@ namespace ArmoredRun.Game.content;
 /// map's camera draws. Each symbol is built in map pixels (one unit is one pixel of the map at the
 /// reference screen size) under a group that the map scales to the road; its shape tells what it
 /// stands for at a glance: a truck with a windscreen, pale car boxes, the enemy as a red diamond, a
-/// mine as an orange cross, a coin as a gold disc, a rocket pickup as a cyan plus. Higher symbols
-/// draw over lower ones, so the truck and the enemy are never hidden under a car.
+/// mine as an orange cross, a coin as a gold disc, a rocket pickup as a cyan plus (the shape cues,
+/// <see cref="Cue"/>, sharpen these further). Higher symbols draw over lower ones, so the truck and
+/// the enemy are never hidden under a car.
 /// </summary>
 public static class MapSymbols
 {

@@ -6,7 +6,7 @@ using ArmoredRun.Game.content.pickups;
 
 namespace ArmoredRun.Game.prefabs;
 
-/// <summary>What lies on the road for the truck to drive into: coins, mines and rocket pickups, each with its behaviour.</summary>
+/// <summary>What lies on the road for the truck to drive into: coins, mines and rocket pickups, each with its behaviour and its shape cue.</summary>
 public static class PickupPrefabs
 {
     /// <summary>The spinning coin's spawn template.</summary>

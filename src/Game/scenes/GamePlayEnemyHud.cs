@@ -13,6 +13,7 @@ namespace ArmoredRun.Game.scenes;
 /// The enemy card on the driving panel, right of the status strip and left of the top banner's
 /// corner: the enemy's lead in metres, a strip of the road with the enemy and the truck on it,
 /// and the enemy's remaining strength as a bar and a count of hits. <see cref="EnemyTracker"/> fills it.
+/// With the shape cues on, the enemy's mark on the strip wears a gun sight.
 /// </summary>
 internal static class GamePlayEnemyHud
 {
