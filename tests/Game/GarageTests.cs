@@ -5,6 +5,7 @@ using ArmoredRun.Game.content;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.settings;
 using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
@@ -262,22 +263,45 @@ public class GarageTests
         Assert.True(Shown(host, "txt_loading"));
     }
 
-    [Fact]
-    public void A_buy_with_too_few_coins_shakes_the_button_and_changes_nothing()
+    [Theory]
+    // reduced shake and flashes on or off
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_buy_with_too_few_coins_shakes_the_button_and_changes_nothing(bool reduced)
     {
         using var game = new FakeAdsGame();
+        PlayerSettings.Of(game.Host.World).ReducedShake = reduced;
+        PlayerSettings.Of(game.Host.World).ReducedFlashes = reduced;
         var host = OpenGarage(game, 499);
         ShowTruck(host, 1);
         var button = host.Get("bye1");
+        var status = Line(host, 1, "status");
+        var calm = status.Color;
         float home = button.Transform.LocalPosition.X;
         ClickAt(host, button.Get<UiRect>()!.ScreenRect.Center);
         float furthest = 0;
-        for (int f = 0; f < 12; f++)
+        int blinks = 0;
+        var last = status.Color;
+        // Just short of the shake's end (the click's frame counts), which puts the line's own colour back.
+        for (int f = 0; f < (int)(GarageBuyFeedback.ShakeSeconds * 60) - 2; f++)
         {
             host.Step();
             furthest = MathF.Max(furthest, MathF.Abs(button.Transform.LocalPosition.X - home));
+            if (status.Color != last) blinks++;
+            last = status.Color;
         }
-        Assert.True(furthest > 4, "the buy button moved " + furthest);
+        if (reduced)
+        {
+            // A slight shake, and the line says "refused" in one steady colour.
+            Assert.InRange(furthest, 0.1f, GarageBuyFeedback.ShakeWidth * Comfort.ShakeShare);
+            Assert.NotEqual(calm, status.Color);
+            Assert.Equal(0, blinks);
+        }
+        else
+        {
+            Assert.True(furthest > 4, "the buy button moved " + furthest);
+            Assert.True(blinks >= 3, "the status line blinked " + blinks);
+        }
         host.RunSeconds(1);
         Assert.Equal(home, button.Transform.LocalPosition.X);
         Assert.Equal(499, host.Store.Read("totalScore"));

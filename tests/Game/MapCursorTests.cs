@@ -4,6 +4,7 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.scenes;
+using ArmoredRun.Game.settings;
 using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
@@ -181,6 +182,28 @@ public class MapCursorTests
         Assert.False(Shown(host, "locked note"));
         Assert.Equal(0, padlock.Get<UiRect>()!.Angle);
         Assert.Equal(1, Cursor(host).Level);
+    }
+
+    [Theory]
+    // reduced shake; the widest the padlock turns, at least and at most
+    [InlineData(false, LockedLevelNote.WiggleDegrees * 0.5f, LockedLevelNote.WiggleDegrees)]
+    [InlineData(true, 0.1f, LockedLevelNote.WiggleDegrees * Comfort.ShakeShare)]
+    public void A_locked_levels_padlock_wiggles_only_slightly_with_reduced_shake(bool reduced, float least, float most)
+    {
+        using var game = new FakeAdsGame();
+        PlayerSettings.Of(game.Host.World).ReducedShake = reduced;
+        var host = OpenMap(game, 1);
+        Tap(host, LevelMap.CoverName(3));
+        var padlock = host.Get(LevelMap.CoverName(3)).FindChild("lock")!.Get<UiRect>()!;
+        float widest = 0;
+        for (int f = 0; f < 30; f++)
+        {
+            host.Step();
+            float angle = padlock.Angle > 180 ? padlock.Angle - 360 : padlock.Angle;
+            widest = MathF.Max(widest, MathF.Abs(angle));
+        }
+        Assert.InRange(widest, least, most);
+        Assert.Equal("Win levels 1–2 to unlock level 3", host.Get("locked note").FindChild("text")!.Get<UiText>()!.Text);
     }
 
     [Fact]

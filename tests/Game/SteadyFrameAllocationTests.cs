@@ -146,6 +146,23 @@ public class SteadyFrameAllocationTests
     }
 
     [Fact]
+    public void Driving_and_firing_with_every_comfort_and_cue_setting_on_allocates_nothing()
+    {
+        using var game = new GameplayHost(4).WithTilt();
+        var settings = ArmoredRun.Game.settings.PlayerSettings.Of(game.World);
+        (settings.ReducedShake, settings.ReducedFlashes, settings.ShapeCues) = (true, true, true);
+        game.Truck.MaxDistance = float.MaxValue;
+        // The road's mines, coins and pickups wear their signs; cars and enemies have allocation tests of their own.
+        game.WithoutTraffic();
+        game.Truck.EnemyCar = [];
+        game.Host.Press("acclarationbtn");
+        game.Host.Press("fire");
+        BytesDriving(game, 3600);
+        Assert.Equal(0, BytesDriving(game, 4000).Bytes);
+        Assert.False(game.Truck.gameover);
+    }
+
+    [Fact]
     public void A_paused_run_allocates_nothing()
     {
         using var game = new GameplayHost(2).WithTilt();

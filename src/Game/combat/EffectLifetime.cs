@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.content;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.combat;
 
@@ -23,6 +24,9 @@ public sealed class EffectLifetime : Behaviour
     private const float Gravity = -14f;
     private const float DebrisDrag = 1.2f;
 
+    /// <summary>A flash wider than this (world units) lights a large part of the view: with reduced flashes it waits its turn.</summary>
+    public const float LargeFlash = 2;
+
     /// <summary>How far a smoke puff rises over its cycle: up, and back, so a burning car trails its smoke.</summary>
     private static readonly Vector3 SmokeRise = new(0, 2.4f, -1.6f);
 
@@ -35,6 +39,10 @@ public sealed class EffectLifetime : Behaviour
     private Piece[] pieces = [];
     private float age;
     private float seed;
+    private float flashSize = 1, flashOpacity = 1;
+
+    /// <summary>Whether this copy's flash lights at all (reduced flashes hold back a burst that comes too soon after another).</summary>
+    public bool FlashLit => flashSize > 0;
 
     private enum Kind { Flame, Smoke, Plume, Glow, Flash, Fireball, Debris, Spark }
 
@@ -79,8 +87,20 @@ public sealed class EffectLifetime : Behaviour
             };
             i++;
         }
+        Soften();
         Place();
         Object.Get<SoundSource>()?.Play();
+    }
+
+    /// <summary>With reduced flashes the flash is smaller and fainter, and a large one lights only when the world's pace allows.</summary>
+    private void Soften()
+    {
+        (flashSize, flashOpacity) = (1, 1);
+        if (!PlayerSettings.Of(World).ReducedFlashes) return;
+        (flashSize, flashOpacity) = (Comfort.SoftFlashSize, Comfort.SoftFlashOpacity);
+        bool large = false;
+        foreach (var p in pieces) large |= p.Kind == Kind.Flash && p.Scale.X > LargeFlash;
+        if (large && !FlashPace.Of(World).TryShow(Time.GameTime)) flashSize = 0;
     }
 
     protected override bool IsReusable => true;
@@ -151,8 +171,8 @@ public sealed class EffectLifetime : Behaviour
                 {
                     float length = MathF.Min(FlashSeconds, Seconds * 0.5f);
                     float u = MathF.Min(age / length, 1);
-                    p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * (0.5f + 1.2f * u);
-                    p.Look.Color = EffectMotion.Thinned(p.Color, u);
+                    p.Transform.LocalScale = u >= 1 ? Vector3.Zero : p.Scale * ((0.5f + 1.2f * u) * flashSize);
+                    p.Look.Color = EffectMotion.Thinned(p.Color.WithAlpha((byte)(p.Color.A * flashOpacity)), u);
                     break;
                 }
                 case Kind.Fireball:

@@ -9,8 +9,9 @@ namespace ArmoredRun.Game.content;
 /// map's camera draws. Each symbol is built in map pixels (one unit is one pixel of the map at the
 /// reference screen size) under a group that the map scales to the road; its shape tells what it
 /// stands for at a glance: a truck with a windscreen, pale car boxes, the enemy as a red diamond, a
-/// mine as an orange cross, a coin as a gold disc, a rocket pickup as a cyan plus. Higher symbols
-/// draw over lower ones, so the truck and the enemy are never hidden under a car.
+/// mine as an orange cross, a coin as a gold disc, a rocket pickup as a cyan plus (the shape cues,
+/// <see cref="Cue"/>, sharpen these further). Higher symbols draw over lower ones, so the truck and
+/// the enemy are never hidden under a car.
 /// </summary>
 public static class MapSymbols
 {
@@ -79,6 +80,56 @@ public static class MapSymbols
                 Flat(group, "pickup bar", Pickup, 0, 0, 4, 12);
                 break;
         }
+    }
+
+    /// <summary>The name of the group that holds a symbol's shape cue, hidden until the cue set is chosen.</summary>
+    public const string CueName = "cue";
+
+    /// <summary>
+    /// Builds the shape cue of <paramref name="kind"/> under <paramref name="group"/>, hidden, and
+    /// returns it (null for the truck and cars, which stay plain): the enemy gets a crosshair's
+    /// ticks round its diamond, a mine becomes a warning triangle with an exclamation mark (its
+    /// cross would otherwise be a pickup's plus turned), and the coin and the pickup get dark rims.
+    /// <paramref name="replaced"/> receives the plain parts the cue stands in for.
+    /// </summary>
+    public static SceneObject? Cue(SceneObject group, Kind kind, List<SceneObject> replaced)
+    {
+        if (kind is Kind.Truck or Kind.Car) return null;
+        var cue = Prims.Group(group, CueName, Vector3.Zero);
+        switch (kind)
+        {
+            case Kind.Enemy:
+                Flat(cue, "crosshair tick", Color.White, 0, 15, 2.5f, 7, lift: 2);
+                Flat(cue, "crosshair tick", Color.White, 0, -15, 2.5f, 7, lift: 2);
+                Flat(cue, "crosshair tick", Color.White, 15, 0, 7, 2.5f, lift: 2);
+                Flat(cue, "crosshair tick", Color.White, -15, 0, 7, 2.5f, lift: 2);
+                break;
+            case Kind.Mine:
+                foreach (var part in group.Children)
+                    if (part.Name == "mine bar") replaced.Add(part);
+                Triangle(cue, "warning rim", outline, 0, 1, 21, 19, lift: 0);
+                Triangle(cue, "warning", Mine, 0, 0, 15, 13, lift: 1);
+                Flat(cue, "warning bar", outline, 0, 1, 2.5f, 5, lift: 2);
+                Flat(cue, "warning dot", outline, 0, -4, 2.5f, 2.5f, lift: 2);
+                break;
+            case Kind.Coin:
+                Flat(cue, "coin rim", outline, 0, 0, 12, 12, lift: -1, shape: Shape.Cylinder);
+                Flat(cue, "coin emblem", outline, 0, 0, 2, 5, lift: 1);
+                break;
+            case Kind.Pickup:
+                Flat(cue, "pickup rim", outline, 0, 0, 15, 7, lift: -1);
+                Flat(cue, "pickup rim", outline, 0, 0, 7, 15, lift: -1);
+                break;
+        }
+        cue.SetActive(false);
+        return cue;
+    }
+
+    /// <summary>A triangle <paramref name="w"/> by <paramref name="h"/> map pixels pointing ahead: a cone pressed flat onto the map.</summary>
+    private static void Triangle(SceneObject group, string name, Color color, float x, float y, float w, float h, int lift)
+    {
+        var part = Prims.Add(group, name, Shape.Cone, color, new Vector3(x, lift * Thin, y), new Vector3(w, h, Thin), new Vector3(90, 0, 0), emissive: true);
+        part.Get<MeshRenderer>()!.Layer = Layer;
     }
 
     /// <summary>One lane dash, in map pixels.</summary>

@@ -4,6 +4,7 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.player;
 
@@ -227,7 +228,9 @@ public sealed class CrashScene : Behaviour
         if (glow != null)
         {
             glow.LocalPosition = bonnet + new Vector3(0, 0.6f, 0.3f);
-            glow.LocalScale = new Vector3(EffectMotion.Flicker(3.2f, 0.5f, clock * 11f, clock * 4.3f));
+            // With reduced flashes the fire's glow barely flickers.
+            float depth = PlayerSettings.Of(World).ReducedFlashes ? 0.5f * Comfort.SoftTint : 0.5f;
+            glow.LocalScale = new Vector3(EffectMotion.Flicker(3.2f, depth, clock * 11f, clock * 4.3f));
         }
         for (int i = 0; i < sparks.Length; i++)
         {

@@ -20,6 +20,9 @@ public sealed class EnemyCloseUp : Behaviour
     public SceneObject? cover;
     public float seconds = 3;
 
+    /// <summary>A HUD label over the close-up's window, shown exactly while the close-up is.</summary>
+    public SceneObject? label;
+
     /// <summary>Where the camera starts, from the car: behind it, above and to its left, so it sweeps across the roof lights.</summary>
     public Vector3 startOffset = new(-4.5f, 4, -8);
 
@@ -36,6 +39,12 @@ public sealed class EnemyCloseUp : Behaviour
     protected override void AfterFrame()
     {
         if (closeUp == null) return;
+        Follow(closeUp);
+        if (label != null && label.ActiveSelf != closeUp.ActiveSelf) label.SetActive(closeUp.ActiveSelf);
+    }
+
+    private void Follow(SceneObject closeUp)
+    {
         var enemy = World.FindWithTag(Tags.Enemy);
         if (enemy != shown)
         {

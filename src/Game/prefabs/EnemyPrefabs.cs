@@ -1,11 +1,12 @@
 using ArmoredRun.Engine.Core;
+using ArmoredRun.Game.content;
 using ArmoredRun.Game.content.enemies;
 using ArmoredRun.Game.content.trucks;
 using ArmoredRun.Game.player;
 
 namespace ArmoredRun.Game.prefabs;
 
-/// <summary>The enemy car models of <see cref="EnemyModels"/> with their light bars blinking and their wheels turning.</summary>
+/// <summary>The enemy car models of <see cref="EnemyModels"/> with their light bars blinking, their wheels turning and their shape cue.</summary>
 public static class EnemyPrefabs
 {
     public static SceneObject Car(World world, int index)
@@ -13,6 +14,7 @@ public static class EnemyPrefabs
         var car = EnemyModels.BuildCar(world, index);
         BlinkBeacons(car);
         wheelRoutation.AddToWheels(car, TruckParts.AxleName);
+        CuePrefabs.Mark(car, CueMarks.Kind.Enemy);
         return car;
     }
 

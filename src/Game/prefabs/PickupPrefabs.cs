@@ -1,11 +1,12 @@
 using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Game.combat;
+using ArmoredRun.Game.content;
 using ArmoredRun.Game.content.pickups;
 
 namespace ArmoredRun.Game.prefabs;
 
-/// <summary>What lies on the road for the truck to drive into: coins, mines and rocket pickups, each with its behaviour.</summary>
+/// <summary>What lies on the road for the truck to drive into: coins, mines and rocket pickups, each with its behaviour and its shape cue.</summary>
 public static class PickupPrefabs
 {
     /// <summary>The spinning coin's spawn template.</summary>
@@ -13,6 +14,7 @@ public static class PickupPrefabs
     {
         var root = RoadCoin.Template(world);
         root.Add<coinRoutaion>();
+        CuePrefabs.Mark(root, CueMarks.Kind.Coin);
         return root;
     }
 
@@ -24,6 +26,8 @@ public static class PickupPrefabs
         mine.bombe = root.FindChild(RoadMine.BodyName);
         mine.fire = root.FindChild(RoadMine.BlastName);
         if (mine.fire != null) EffectPrefabs.MineBlast(mine.fire);
+        // On the casing, so the sign goes with it when the mine blows up.
+        CuePrefabs.Mark(root, CueMarks.Kind.Mine, mine.bombe);
         return root;
     }
 
@@ -32,6 +36,7 @@ public static class PickupPrefabs
     {
         var root = content.pickups.RocketPickup.Build(world, parent, position);
         root.Add<rocket>();
+        CuePrefabs.Mark(root, CueMarks.Kind.Rocket);
         return root;
     }
 }

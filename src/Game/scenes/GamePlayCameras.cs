@@ -6,6 +6,7 @@ using ArmoredRun.Game.content.enemies;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
 using ArmoredRun.Game.scenes.tuning;
+using ArmoredRun.Game.ui;
 
 namespace ArmoredRun.Game.scenes;
 
@@ -60,6 +61,9 @@ internal sealed class GamePlayCameras
         var closeUp = EnemyCloseUp(world);
         closeUp.hud = hud;
         closeUp.cover = cover;
+        if (hud?.FindChild(GamePlayEnemyHud.CloseUpLabelName) is not { } label) return;
+        closeUp.label = label;
+        closeUp.Object.Add<ShapeCueSwitch>().withCues = [label.FindChild(GamePlayEnemyHud.CloseUpSightName)];
     }
 
     /// <summary>The close-up of each new enemy car, in a window of its own on the right.</summary>

@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.content.enemies;
 using ArmoredRun.Game.content.icons;
 using ArmoredRun.Game.ui;
 using ArmoredRun.Game.ui.kit;
@@ -12,6 +13,7 @@ namespace ArmoredRun.Game.scenes;
 /// The enemy card on the driving panel, right of the status strip and left of the top banner's
 /// corner: the enemy's lead in metres, a strip of the road with the enemy and the truck on it,
 /// and the enemy's remaining strength as a bar and a count of hits. <see cref="EnemyTracker"/> fills it.
+/// With the shape cues on, the enemy's mark on the strip wears a gun sight.
 /// </summary>
 internal static class GamePlayEnemyHud
 {
@@ -37,6 +39,10 @@ internal static class GamePlayEnemyHud
         // The enemy is ahead, so its mark rides high on the strip and the truck's low.
         tracker.truckMark = Mark(strip, "truck mark", Color.White, 8, 10, 7);
         tracker.enemyMark = Mark(strip, "enemy mark", Hostile, 10, 12, -6);
+        // With the cue set the enemy's mark wears a gun sight, so it differs from the truck's by shape too.
+        var sight = UiKit.Icon(tracker.enemyMark, "enemy sight", Icon.Crosshair, UiPlace.Center(0, 0, 18, 18), Color.White).Object;
+        sight.SetActive(false);
+        card.Add<ShapeCueSwitch>().withCues = [sight];
 
         var health = UiKit.Slider(tracking, "enemyHealth", At(96, 36, 124, 9), Hostile);
         health.Value = 1;
@@ -50,6 +56,26 @@ internal static class GamePlayEnemyHud
         UiKit.Label(waiting, "caption", "ENEMY", At(12, 8, 208, 22), 16, TextAlign.Center, Hostile);
         UiKit.Label(waiting, "next", "the next one is coming", At(12, 36, 208, 24), 17, TextAlign.Center, UiKit.Caption);
         tracker.waiting = waiting;
+        CloseUpLabel(panel);
+    }
+
+    public const string CloseUpLabelName = "close-up label", CloseUpSightName = "close-up sight";
+
+    /// <summary>
+    /// A gun sight in the enemy close-up window's corner, on the window's red: with the cue set on
+    /// it says "enemy" by shape as well as by the frame's colour. The close-up shows the label with
+    /// the window; it is built with the enemy card so the steering choice still draws over it.
+    /// </summary>
+    private static void CloseUpLabel(SceneObject panel)
+    {
+        var r = tuning.CameraTuning.CloseUpRect;
+        // The window is placed in fractions of the screen, so the label is anchored by the same fractions.
+        var label = UiKit.Element(panel, CloseUpLabelName, UiPlace.At(r.X, r.Y, 34, 34, 17, 17));
+        var sight = UiKit.Panel(label, CloseUpSightName, UiPlace.Center(0, 0, 34, 34), EnemyPalette.BeaconRed);
+        sight.Get<UiImage>()!.CornerRadius = 0;
+        UiKit.Icon(sight, "sight", Icon.Crosshair, UiPlace.Center(0, 0, 28, 28), Color.White);
+        sight.SetActive(false);
+        label.SetActive(false);
     }
 
     /// <summary>Over the lane strip and the hits, for a moment after the car leapt: an arrow ahead and "escaped ahead".</summary>

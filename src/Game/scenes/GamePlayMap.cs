@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.player;
+using ArmoredRun.Game.ui;
 using ArmoredRun.Game.ui.kit;
 using static ArmoredRun.Game.scenes.tuning.CameraTuning;
 
@@ -60,8 +61,30 @@ internal static class GamePlayMap
         map.mines = Pool(root, MapSymbols.Kind.Mine, MapMines);
         map.coins = Pool(root, MapSymbols.Kind.Coin, MapCoins);
         map.pickups = Pool(root, MapSymbols.Kind.Pickup, MapPickups);
+        Cues(root);
         return camera;
     }
+
+    /// <summary>Gives every symbol its shape cue, and the map one switch that shows them all.</summary>
+    private static void Cues(SceneObject root)
+    {
+        var cues = new List<SceneObject?>();
+        var replaced = new List<SceneObject>();
+        foreach (var symbol in root.Children)
+            if (KindOf(symbol.Name) is { } kind && MapSymbols.Cue(symbol, kind, replaced) is { } cue) cues.Add(cue);
+        var cueSwitch = root.Add<ShapeCueSwitch>();
+        cueSwitch.withCues = cues.ToArray();
+        cueSwitch.withoutCues = replaced.ToArray();
+    }
+
+    private static MapSymbols.Kind? KindOf(string symbolName)
+    {
+        foreach (var kind in Enum.GetValues<MapSymbols.Kind>())
+            if (symbolName == SymbolName(kind)) return kind;
+        return null;
+    }
+
+    private static string SymbolName(MapSymbols.Kind kind) => kind.ToString().ToLowerInvariant() + " symbol";
 
     /// <summary>Over the truck's line, looking straight down with the road ahead at the top, its view box the map's stretch.</summary>
     private static SceneObject Camera(World world, SceneObject truck)
@@ -90,7 +113,7 @@ internal static class GamePlayMap
     }
 
     private static SceneObject Symbol(SceneObject root, MapSymbols.Kind kind) =>
-        Scaled(root, kind.ToString().ToLowerInvariant() + " symbol", group => MapSymbols.Build(group, kind));
+        Scaled(root, SymbolName(kind), group => MapSymbols.Build(group, kind));
 
     /// <summary>A group drawn in map pixels, hidden until the map places it.</summary>
     private static SceneObject Scaled(SceneObject root, string name, Action<SceneObject> build)

@@ -2,12 +2,13 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Shows the civilian cars blown up out of those that end the run, one past the rules' allowance
-/// ("3/10"). Each new one flashes the card red, and the count turns red once the run is close to its end.
+/// ("3/10"). Each new one flashes the card red (a soft tint with reduced flashes), and the count turns red once the run is close to its end.
 /// </summary>
 public sealed class CivilianLossLabel : Behaviour
 {
@@ -52,7 +53,8 @@ public sealed class CivilianLossLabel : Behaviour
         }
         if (flash <= 0 || card == null) return;
         flash = MathF.Max(0, flash - Time.UnscaledFrameTime);
-        card.Color = Color.Lerp(cardColor, FlashColor, flash / FlashSeconds);
+        float tint = PlayerSettings.Of(World).ReducedFlashes ? Comfort.SoftTint : 1;
+        card.Color = Color.Lerp(cardColor, FlashColor, tint * flash / FlashSeconds);
     }
 
     private void Show(int count)

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.ui;
 
@@ -9,7 +10,7 @@ namespace ArmoredRun.Game.ui;
 /// Makes the garage's buy buttons answer. A purchase shows on the truck's drive button, which
 /// then ignores clicks for a moment: it appears where Buy was, and the rest of a double click on
 /// Buy must not start the run. A buy the coins do not cover shakes the button and flashes the
-/// card's status line. The buying rules themselves are <see cref="truck_selection"/>'s.
+/// card's status line (with reduced shake a slight shake, with reduced flashes a steady colour). The buying rules themselves are <see cref="truck_selection"/>'s.
 /// </summary>
 public sealed class GarageBuyFeedback : Behaviour
 {
@@ -112,9 +113,12 @@ public sealed class GarageBuyFeedback : Behaviour
             EndRefused();
             return;
         }
+        var settings = PlayerSettings.Of(World);
         float fade = 1 - refusedTime / ShakeSeconds;
-        MoveBuyTo(refusedHomeX + MathF.Sin(refusedTime * ShakesPerSecond * 2 * MathF.PI) * ShakeWidth * fade);
-        if (status[refusedTruck] is { } line) line.Color = (int)(refusedTime * ShakesPerSecond) % 2 == 0 ? flashColor : statusColor;
+        MoveBuyTo(refusedHomeX + MathF.Sin(refusedTime * ShakesPerSecond * 2 * MathF.PI) * ShakeWidth * fade * Comfort.Shake(settings));
+        // With reduced flashes the line holds the flash colour instead of blinking.
+        bool lit = settings.ReducedFlashes || (int)(refusedTime * ShakesPerSecond) % 2 == 0;
+        if (status[refusedTruck] is { } line) line.Color = lit ? flashColor : statusColor;
     }
 
     private void EndRefused()

@@ -3,14 +3,15 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.gameplay;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.ui;
 
 /// <summary>
 /// Says why a locked level cannot be played yet, for a moment, just above its cover ("Win level 4
-/// to unlock level 5"), while the cover's padlock wiggles and a short padlock sound plays. The
-/// level map shows it when a cover is clicked or the level cursor is pushed past the last open
-/// level, and glides to bring the note into view.
+/// to unlock level 5"), while the cover's padlock wiggles (barely, with reduced shake) and a short
+/// padlock sound plays. The level map shows it when a cover is clicked or the level cursor is
+/// pushed past the last open level, and glides to bring the note into view.
 /// </summary>
 public sealed class LockedLevelNote : Behaviour
 {
@@ -78,7 +79,8 @@ public sealed class LockedLevelNote : Behaviour
             else
             {
                 float fade = 1 - shownFor / WiggleSeconds;
-                wiggling.Transform.LocalEulerAngles = new Vector3(0, 0, WiggleDegrees * fade * MathF.Sin(shownFor * WigglesPerSecond * 2 * MathF.PI));
+                float width = WiggleDegrees * Comfort.Shake(PlayerSettings.Of(World));
+                wiggling.Transform.LocalEulerAngles = new Vector3(0, 0, width * fade * MathF.Sin(shownFor * WigglesPerSecond * 2 * MathF.PI));
             }
         }
         if (shownFor < ShowSeconds) return;

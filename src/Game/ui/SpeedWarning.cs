@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.player;
+using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.ui;
 
@@ -10,7 +11,7 @@ namespace ArmoredRun.Game.ui;
 /// the crash speed and a civilian car is close ahead on its line. "Close" is the road the truck
 /// covers in <see cref="WarnSeconds"/> at its speed; "on its line" is near enough across for the
 /// two to touch. The card turns red, its caption says so and a warning sign shows by the number,
-/// so the cue does not rest on colour alone; it pulses while it lasts.
+/// so the cue does not rest on colour alone; it pulses while it lasts (holds steady with reduced flashes).
 /// </summary>
 public sealed class SpeedWarning : Behaviour
 {
@@ -58,7 +59,9 @@ public sealed class SpeedWarning : Behaviour
         if (now != warning) Show(now);
         if (!warning || card == null) return;
         clock += Time.UnscaledFrameTime;
-        card.Color = Color.Lerp(CardWarning, cardColor, 0.35f * (0.5f + 0.5f * MathF.Sin(clock * 9)));
+        // With reduced flashes the card holds its warning red: the caption and the sign say it too.
+        float pulse = PlayerSettings.Of(World).ReducedFlashes ? 0 : 0.5f + 0.5f * MathF.Sin(clock * 9);
+        card.Color = Color.Lerp(CardWarning, cardColor, 0.35f * pulse);
     }
 
     /// <summary>Whether a car this far ahead (z) and across (x) of the truck is close on its line at this speed.</summary>
