@@ -47,14 +47,15 @@ public sealed class SceneRenderer : IDisposable
         Counts = counts;
     }
 
-    /// <summary>Draws the scene from one view into the current target (the window or an inset's texture), adding to the counts.</summary>
+    /// <summary>Draws the scene from one view into the current viewport (the window or an inset's rectangle of <paramref name="width"/> by <paramref name="height"/>), adding to the counts.</summary>
     public void DrawView(World world, in ViewPoint view, int width, int height, ref SceneCounts counts)
     {
         screenClear.Clear(world.Look.Fog.Ray());
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         BeginMode3D(view.ToRaylib());
-        if (view.IsOrthographic) Rlgl.SetMatrixProjection(view.OrthographicProjection());
+        // raylib fits the projection to the whole window; an inset's picture has its own aspect.
+        Rlgl.SetMatrixProjection(view.Projection(width, height));
         var shader = instanced != null ? instancedShader : batched!.Shader;
         shader.Apply(world.Look, SpaceConvert.Point(world.Look.LightDirection), SpaceConvert.Point(view.Position));
         if (instanced != null)
@@ -78,7 +79,6 @@ public sealed class SceneRenderer : IDisposable
     {
         instanced?.Dispose();
         batched?.Dispose();
-        insets.Dispose();
         opaqueBuffer.Dispose();
         seeThroughBuffer.Dispose();
         instancedShader.Dispose();
