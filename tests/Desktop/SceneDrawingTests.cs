@@ -146,6 +146,19 @@ public class SceneDrawingTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(240, 150)]
+    [InlineData(190, 258)]
+    public void A_perspective_picture_keeps_its_own_aspect_and_the_vertical_field_whatever_the_window(int width, int height)
+    {
+        var view = new ViewPoint(Vector3.Zero, Quaternion.Identity, 40, 0.3f, 1200);
+        var projection = view.Projection(width, height);
+        float vertical = 1 / MathF.Tan(20 * MathF.PI / 180);
+        Assert.Equal(vertical, projection.M22, 3);
+        Assert.Equal(vertical * height / width, projection.M11, 3);
+    }
+
+    [Theory]
     [InlineData(new[] { 0, 1, 0, 2, 1 }, new[] { 5f, 3f, 1f, 4f, 2f }, true, "0:0+2 1:2+2 2:4+1", new[] { 1f, 5f, 2f, 3f, 4f })]
     [InlineData(new[] { 0, 1, 0, 2, 1 }, new[] { 5f, 3f, 1f, 4f, 2f }, false, "0:0+1 1:1+2 2:3+1 0:4+1", new[] { 1f, 2f, 3f, 4f, 5f })]
     [InlineData(new[] { 3, 3, 3 }, new[] { 2f, 2f, 1f }, false, "3:0+3", new[] { 1f, 2f, 2f })]

@@ -6,14 +6,15 @@ using static Raylib_cs.Raylib;
 namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
-/// Draws the inset cameras (those with a viewport) after the main view, in order of depth: each
-/// into a texture of its own rectangle's size, so its picture has its own aspect, then onto the
-/// window with a frame. Textures are kept while their size holds.
+/// Draws the inset cameras (those with a viewport) after the main view, in order of depth, straight
+/// into their rectangles of the window: a viewport of the rectangle's size gives the picture its own
+/// aspect, and a scissor of the same keeps its clear (colour and depth) inside it, then a frame goes
+/// round it. On the software renderer a render texture per inset costs far more than its pixels:
+/// switching to it and back makes the driver finish the window's picture so far and load it again.
 /// </summary>
-public sealed class InsetViews : IDisposable
+public sealed class InsetViews
 {
     private const int MostInsets = 4;
-    private readonly RenderTexture2D[] targets = new RenderTexture2D[MostInsets];
     private readonly Camera?[] order = new Camera?[MostInsets];
 
     public delegate void ViewDrawer(World world, in ViewPoint view, int width, int height, ref SceneCounts counts);
@@ -28,12 +29,15 @@ public sealed class InsetViews : IDisposable
             int x = (int)MathF.Round(rect.X * width), y = (int)MathF.Round(rect.Y * height);
             int w = (int)MathF.Round(rect.Width * width), h = (int)MathF.Round(rect.Height * height);
             if (w < 2 || h < 2) continue;
-            var target = Target(i, w, h);
-            BeginTextureMode(target);
+            // GL counts rows from the bottom of the window.
+            int bottom = height - y - h;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(x, bottom, w, h);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, bottom, w, h);
             drawView(world, ViewPoint.Of(camera), w, h, ref counts);
-            EndTextureMode();
-            // Render textures are stored bottom-up: a negative source height turns them the right way.
-            DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), new System.Numerics.Vector2(x, y), Raylib_cs.Color.White);
+            Rlgl.DisableScissorTest();
+            Rlgl.Viewport(0, 0, width, height);
             if (camera.FrameWidth > 0)
                 DrawRectangleLinesEx(new Rectangle(x, y, w, h), camera.FrameWidth, camera.FrameColor.Ray());
         }
@@ -56,20 +60,5 @@ public sealed class InsetViews : IDisposable
         }
         for (int i = n; i < MostInsets; i++) order[i] = null;
         return n;
-    }
-
-    private RenderTexture2D Target(int slot, int w, int h)
-    {
-        var t = targets[slot];
-        if (t.Id != 0 && t.Texture.Width == w && t.Texture.Height == h) return t;
-        if (t.Id != 0) UnloadRenderTexture(t);
-        targets[slot] = LoadRenderTexture(w, h);
-        return targets[slot];
-    }
-
-    public void Dispose()
-    {
-        foreach (var t in targets)
-            if (t.Id != 0) UnloadRenderTexture(t);
     }
 }

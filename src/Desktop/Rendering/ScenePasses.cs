@@ -7,18 +7,29 @@ namespace ArmoredRun.Desktop.Rendering;
 /// <summary>
 /// Sorts a frame's renderers into the opaque and the see-through pass: only those the view may show,
 /// each at the detail level its size on screen needs, packed for the instanced shader and put in
-/// drawing order. Pure arithmetic, so a scene's passes can be checked without a window.
+/// drawing order. Given the still objects' bookkeeping, opaque objects that stand still go into
+/// queues of their own (those a kept picture already holds, and those settled since). Pure
+/// arithmetic, so a scene's passes can be checked without a window.
 /// </summary>
 public sealed class ScenePasses
 {
+    /// <summary>The opaque objects to draw every frame (all of them without the still objects' bookkeeping).</summary>
     public InstanceQueue Opaque { get; } = new(InstancedShapes.SlotCount);
     public InstanceQueue SeeThrough { get; } = new(InstancedShapes.SlotCount);
 
-    public void Collect(ReadOnlyItems<MeshRenderer> renderers, in ViewPoint view, int width, int height)
+    /// <summary>Unchanged opaque objects the kept picture holds.</summary>
+    public InstanceQueue Pictured { get; } = new(InstancedShapes.SlotCount);
+
+    /// <summary>Opaque objects still long enough for the next picture that it does not hold yet.</summary>
+    public InstanceQueue Settled { get; } = new(InstancedShapes.SlotCount);
+
+    public void Collect(ReadOnlyItems<MeshRenderer> renderers, in ViewPoint view, int width, int height, StillObjects? still = null)
     {
         var culling = new ViewCulling(view, height > 0 ? width / (float)height : 1);
         Opaque.Clear();
         SeeThrough.Clear();
+        Pictured.Clear();
+        Settled.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -33,11 +44,16 @@ public sealed class ScenePasses
                 level = ShapeDetail.LevelFor(r.Shape, ShapeDetail.RoundRadius(r.Shape, m) * view.PixelsPerUnit(depth, width, height));
             int slot = InstancedShapes.SlotOf(r.Shape, level);
             var instance = InstanceData.Pack(m, r.Color, r.Emissive);
-            if (r.Color.A == 255) Opaque.Add(slot, depth, instance);
-            else SeeThrough.Add(slot, -depth, instance);
+            bool opaque = r.Color.A == 255;
+            var kind = still?.Observe(i, slot, instance, opaque) ?? StillObjects.Kind.Moving;
+            if (!opaque) SeeThrough.Add(slot, -depth, instance);
+            else if (kind == StillObjects.Kind.Moving) Opaque.Add(slot, depth, instance);
+            else (kind == StillObjects.Kind.InPicture ? Pictured : Settled).Add(slot, depth, instance);
         }
         Opaque.Arrange(bySlot: true);
         SeeThrough.Arrange(bySlot: false);
+        Pictured.Arrange(bySlot: true);
+        Settled.Arrange(bySlot: true);
     }
 
     /// <summary>Half the diagonal of the scaled unit cube, which holds every unit shape.</summary>

@@ -9,6 +9,9 @@ namespace ArmoredRun.Desktop.Rendering;
 /// the GPU and each frame sends one packed matrix per object: opaque objects nearest first, one
 /// instanced call per shape and detail level, then the sky into whatever they left uncovered, then
 /// see-through objects farthest first; inset cameras follow in their own rectangles. Without the instanced shader it falls back to the vertex batch.
+/// In the main view, opaque objects that stand still (<see cref="StillObjects"/>) are drawn once with
+/// the sky into a kept picture that starts each frame, and only what moves is drawn over it: a
+/// screen where nothing moves costs a copy of the picture rather than the scene's pixels.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -20,6 +23,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyPainter sky = new();
     private readonly InstanceBuffer opaqueBuffer = new();
     private readonly InstanceBuffer seeThroughBuffer = new();
+    private readonly InstanceBuffer picturedBuffer = new();
+    private readonly InstanceBuffer settledBuffer = new();
+    private readonly StillPicture picture = new();
+    private StillObjects? still = new();
     private readonly InsetViews insets = new();
     private readonly InsetViews.ViewDrawer drawView;
 
@@ -42,21 +49,75 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         var counts = new SceneCounts();
-        DrawView(world, ViewPoint.Of(world), width, height, ref counts);
+        var view = ViewPoint.Of(world);
+        if (instanced != null && still != null) DrawMain(world, view, width, height, ref counts);
+        else DrawView(world, view, width, height, ref counts);
         insets.Draw(world, drawView, width, height, ref counts);
         Counts = counts;
     }
 
-    /// <summary>Draws the scene from one view into the current target (the window or an inset's texture), adding to the counts.</summary>
+    private void DrawMain(World world, in ViewPoint view, int width, int height, ref SceneCounts counts)
+    {
+        var objects = still!;
+        objects.BeginFrame(world.Renderers.Count, SceneKey.Of(view, world.Look, width, height));
+        passes.Collect(world.Renderers, view, width, height, objects);
+        var plan = objects.Decide();
+        if (plan == StillObjects.Plan.TakePicture)
+        {
+            if (picture.BeginCapture(width, height))
+            {
+                screenClear.Clear(world.Look.Fog.Ray());
+                BeginView(world, view, width, height);
+                instanced!.Draw(passes.Pictured, picturedBuffer.Upload(passes.Pictured.Instances), ref counts);
+                instanced.Draw(passes.Settled, settledBuffer.Upload(passes.Settled.Instances), ref counts);
+                if (!view.IsOrthographic) sky.Draw(world.Look, view, width, height, ref counts);
+                EndMode3D();
+                picture.EndCapture();
+            }
+            else
+            {
+                // The driver cannot keep a picture: draw everything, every frame, from now on.
+                still = null;
+                plan = StillObjects.Plan.DrawAll;
+            }
+        }
+        if (plan == StillObjects.Plan.DrawAll)
+        {
+            screenClear.Clear(world.Look.Fog.Ray());
+            BeginView(world, view, width, height);
+            instanced!.Draw(passes.Pictured, picturedBuffer.Upload(passes.Pictured.Instances), ref counts);
+            instanced.Draw(passes.Settled, settledBuffer.Upload(passes.Settled.Instances), ref counts);
+            instanced.Draw(passes.Opaque, opaqueBuffer.Upload(passes.Opaque.Instances), ref counts);
+            if (!view.IsOrthographic) sky.Draw(world.Look, view, width, height, ref counts);
+        }
+        else
+        {
+            int over = passes.Opaque.Count + passes.SeeThrough.Count + (plan == StillObjects.Plan.UsePicture ? passes.Settled.Count : 0);
+            picture.CopyToWindow(withDepth: over > 0);
+            BeginView(world, view, width, height);
+            if (plan == StillObjects.Plan.UsePicture)
+                instanced!.Draw(passes.Settled, settledBuffer.Upload(passes.Settled.Instances), ref counts);
+            instanced!.Draw(passes.Opaque, opaqueBuffer.Upload(passes.Opaque.Instances), ref counts);
+        }
+        instanced.Draw(passes.SeeThrough, seeThroughBuffer.Upload(passes.SeeThrough.Instances), ref counts);
+        EndMode3D();
+    }
+
+    private void BeginView(World world, in ViewPoint view, int width, int height)
+    {
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        BeginMode3D(view.ToRaylib());
+        // raylib fits the projection to the whole window; an inset's picture has its own aspect.
+        Rlgl.SetMatrixProjection(view.Projection(width, height));
+        var shader = instanced != null ? instancedShader : batched!.Shader;
+        shader.Apply(world.Look, SpaceConvert.Point(world.Look.LightDirection), SpaceConvert.Point(view.Position));
+    }
+
+    /// <summary>Draws the scene from one view into the current viewport (the window or an inset's rectangle of <paramref name="width"/> by <paramref name="height"/>), adding to the counts.</summary>
     public void DrawView(World world, in ViewPoint view, int width, int height, ref SceneCounts counts)
     {
         screenClear.Clear(world.Look.Fog.Ray());
-
-        Rlgl.SetClipPlanes(view.Near, view.Far);
-        BeginMode3D(view.ToRaylib());
-        if (view.IsOrthographic) Rlgl.SetMatrixProjection(view.OrthographicProjection());
-        var shader = instanced != null ? instancedShader : batched!.Shader;
-        shader.Apply(world.Look, SpaceConvert.Point(world.Look.LightDirection), SpaceConvert.Point(view.Position));
+        BeginView(world, view, width, height);
         if (instanced != null)
         {
             passes.Collect(world.Renderers, view, width, height);
@@ -78,9 +139,11 @@ public sealed class SceneRenderer : IDisposable
     {
         instanced?.Dispose();
         batched?.Dispose();
-        insets.Dispose();
         opaqueBuffer.Dispose();
         seeThroughBuffer.Dispose();
+        picturedBuffer.Dispose();
+        settledBuffer.Dispose();
+        picture.Dispose();
         instancedShader.Dispose();
         sky.Dispose();
     }

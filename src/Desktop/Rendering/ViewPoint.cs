@@ -69,6 +69,18 @@ public readonly struct ViewPoint
         Projection = IsOrthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
     };
 
+    /// <summary>
+    /// The projection for a picture <paramref name="width"/> by <paramref name="height"/> pixels:
+    /// raylib's own perspective, worked out as it does, but fitted to this picture rather than to the window.
+    /// </summary>
+    public Matrix4x4 Projection(int width, int height)
+    {
+        if (IsOrthographic) return OrthographicProjection();
+        double top = Near * Math.Tan(FieldOfView * 0.5 * (MathF.PI / 180f));
+        double right = top * (width / (float)Math.Max(height, 1));
+        return Raymath.MatrixFrustum(-right, right, -top, top, Near, Far);
+    }
+
     /// <summary>An orthographic view's own projection, its width unbound from the picture's aspect (raylib's follows the target's).</summary>
     public Matrix4x4 OrthographicProjection() =>
         Raymath.MatrixOrtho(-OrthographicSize.X / 2, OrthographicSize.X / 2, -OrthographicSize.Y / 2, OrthographicSize.Y / 2, Near, Far);
