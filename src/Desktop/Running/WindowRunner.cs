@@ -56,6 +56,7 @@ public static class WindowRunner
         if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
         var input = new DesktopInput(rawButtons);
         var stats = options.Stats ? new FrameStats() : null;
+        using var signals = options.Stats ? new StatsSignals() : null;
         var step = new FixedStep();
         var cap = new FrameCap(options.Uncapped ? 0 : CappedRate);
         long limit = options.Frames ?? long.MaxValue;
@@ -63,6 +64,7 @@ public static class WindowRunner
         world.ScreenWidth = GetRenderWidth();
         world.ScreenHeight = GetRenderHeight();
         session.LoadFirstScene();
+        var census = stats != null ? SceneCensus.Of(world) : null;
         long last = Stopwatch.GetTimestamp();
         while (step.Frames < limit && !session.Platform.QuitRequested && !WindowShouldClose())
         {
@@ -82,11 +84,24 @@ public static class WindowRunner
             drawer.Draw(world, width, height);
             cap.EndFrame();
             stats?.EndFrame(world.SceneLoads, drawer.SceneCounts);
+            if (signals == null) continue;
+            if (signals.TakeRestart())
+            {
+                stats!.Restart();
+                census = SceneCensus.Of(world);
+            }
+            if (signals.TakeReport()) Report(session, stats!, census!, step);
         }
         stats?.Finish();
         world.Store.Flush();
         if (options.ScreenshotPath != null && !SaveFinalPicture(session, drawer, options.ScreenshotPath)) session.NotWritten(options.ScreenshotPath);
-        if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames"));
+        if (stats != null) Report(session, stats, census!, step, finished: true);
+    }
+
+    private static void Report(GameSession session, FrameStats stats, SceneCensus start, FixedStep step, bool finished = false)
+    {
+        if (!finished) stats.Finish();
+        session.Report(StatsReport.Line(stats, "window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames", start, session.World));
     }
 
     /// <summary>Draws the world once more as it stands and saves that picture.</summary>
