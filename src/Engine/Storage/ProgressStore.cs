@@ -28,6 +28,9 @@ public sealed class ProgressStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly GameLog log;
     private readonly string? tempPath;
+    private readonly string? folderPath;
+    private string[] sortedKeys = [];
+    private byte[] encoded = new byte[1024];
     private readonly bool saves;
     private bool dirty;
     private bool failing;
@@ -56,6 +59,7 @@ public sealed class ProgressStore
         this.saves = saves;
         // Unique per process, so two programs saving to one folder never write into the same temporary file.
         tempPath = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix;
+        folderPath = Path.GetDirectoryName(path)!;
     }
 
     /// <summary>Full path of the save file (the target of a symbolic link); null when there is none.</summary>
@@ -120,16 +124,25 @@ public sealed class ProgressStore
     {
         writtenSinceFailure = false;
         lastAttempt = Stopwatch.GetTimestamp();
+        // Keys are only ever added, so a new count means new keys to put in order.
+        if (sortedKeys.Length != values.Count)
+        {
+            sortedKeys = new string[values.Count];
+            values.Keys.CopyTo(sortedKeys, 0);
+            Array.Sort(sortedKeys, StringComparer.Ordinal);
+        }
+        int length = ProgressFile.Encode(values, sortedKeys, ref encoded);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A bare handle rather than a stream: a stream's buffer would be garbage at every save.
+            using (var file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(ProgressFile.Encode(values));
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(file, encoded.AsSpan(0, length), 0);
+                RandomAccess.FlushToDisk(file);
             }
             BeforeReplace?.Invoke();
             File.Move(temp, path, overwrite: true);
-            SyncFolder?.Invoke(Path.GetDirectoryName(path)!);
+            SyncFolder?.Invoke(folderPath!);
         }
         catch (Exception e) when (IsFileFailure(e))
         {
