@@ -77,6 +77,7 @@ public sealed class GameSession : IDisposable
 
         var folderLock = ClaimFolder(folder, log);
         var store = new ProgressStore(folder, log, saves: folderLock.Claim != FolderClaim.Taken, AnotherCopy) { SyncFolder = FolderSync.Flush };
+        if (DurableFile.Available) store.WriteFile = DurableFile.Write;
         int seed = options.Seed ?? Environment.TickCount;
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
         var world = new World(store, log, seed, platform);

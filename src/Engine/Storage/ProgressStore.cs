@@ -86,6 +86,15 @@ public sealed class ProgressStore
     /// </summary>
     public Action<string>? SyncFolder { get; set; }
 
+    /// <summary>Writes the temporary file whole and flushes it to disk, throwing an <see cref="IOException"/> when it cannot.</summary>
+    public delegate void FileWriter(string path, ReadOnlySpan<byte> content);
+
+    /// <summary>
+    /// Writes the temporary file instead of the runtime's file calls, whose handle is garbage at each
+    /// save; the desktop sets it where it can call the system itself.
+    /// </summary>
+    public FileWriter? WriteFile { get; set; }
+
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>Runs after the temporary file is on disk and before it replaces the save file.</summary>
@@ -134,12 +143,8 @@ public sealed class ProgressStore
         int length = ProgressFile.Encode(values, sortedKeys, ref encoded);
         try
         {
-            // A bare handle rather than a stream: a stream's buffer would be garbage at every save.
-            using (var file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                RandomAccess.Write(file, encoded.AsSpan(0, length), 0);
-                RandomAccess.FlushToDisk(file);
-            }
+            if (WriteFile != null) WriteFile(temp, encoded.AsSpan(0, length));
+            else WriteThroughHandle(temp, encoded.AsSpan(0, length));
             BeforeReplace?.Invoke();
             File.Move(temp, path, overwrite: true);
             SyncFolder?.Invoke(folderPath!);
@@ -155,6 +160,14 @@ public sealed class ProgressStore
         if (!failing) return;
         failing = false;
         log.Message(Tag + "saving to " + path + " works again");
+    }
+
+    /// <summary>A bare handle rather than a stream: a stream's buffer would be garbage at every save.</summary>
+    private static void WriteThroughHandle(string path, ReadOnlySpan<byte> content)
+    {
+        using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(file, content, 0);
+        RandomAccess.FlushToDisk(file);
     }
 
     private bool TryCreateFolder(string folder, out string dir)
