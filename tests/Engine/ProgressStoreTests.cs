@@ -52,6 +52,35 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(0, log.Count);
     }
 
+    /// <summary>
+    /// A run saves at every coin picked up, so a save makes no garbage beyond the one object of its
+    /// open file (the handle the system gives back); keys added later still land in order.
+    /// </summary>
+    [Fact]
+    public void A_save_of_a_changed_value_makes_only_its_file_handle()
+    {
+        var store = Start();
+        store.Write("totalScore", 0);
+        store.Write("level", 3);
+        store.Flush();
+        int coins = 0;
+        long bytes = Allocations.LeastOf(() =>
+        {
+            store.Write("totalScore", ++coins);
+            store.Flush();
+        });
+        Assert.InRange(bytes, 0, MostForAFileHandle);
+
+        store.Write("\u00e9toile", -7);
+        store.Write("a_first", int.MinValue);
+        store.Flush();
+        Assert.Equal(["armored-run progress 1", "a_first=-2147483648", "level=3", "totalScore=3", "\u00e9toile=-7", "end"], File.ReadAllLines(SavePath));
+        Assert.Equal(-7, Start().Read("\u00e9toile"));
+    }
+
+    /// <summary>A SafeFileHandle on 64-bit .NET; a stream and its buffer came to over 4 KB.</summary>
+    private const long MostForAFileHandle = 96;
+
     [Fact]
     public void Memory_only_store_works_without_disk()
     {

@@ -14,7 +14,8 @@ public readonly record struct InstanceRun(int Slot, int Start, int Count);
 /// </summary>
 public sealed class InstanceQueue
 {
-    private const int StartSize = 64;
+    /// <summary>Room for a busy road from the start (a fight draws about 500), so its arrays do not grow in the middle of a run.</summary>
+    private const int StartSize = 1024;
     private readonly int[] rankOfSlot;
     private readonly int[] slotOfRank;
     private readonly int[] fillOfRank;

@@ -11,7 +11,10 @@ namespace ArmoredRun.Desktop.Running;
 /// figures when the run is long enough, and so are the bytes of the frames that load a scene and
 /// start it (building its objects, their creation steps, its first drawing), which are reported on their own.
 /// Its memory is fixed however long the run: the first frames are kept exactly, the rest in a
-/// histogram of 0.01 ms steps up to 100 ms and 1 ms steps up to 10 s.
+/// histogram of 0.01 ms steps up to 100 ms and 1 ms steps up to 10 s. The process's CPU time over
+/// the same frames (every thread: the graphics driver's too) gives its share of a core.
+/// <see cref="Restart"/> starts the figures afresh in the middle of a run (a bench measuring one
+/// screen after it has reached it), without a warm-up.
 /// </summary>
 public sealed class FrameStats
 {
@@ -23,6 +26,8 @@ public sealed class FrameStats
     /// <summary>Exact times of the first frames: all of a short run, the warm-up of a long one.</summary>
     private readonly double[] first = new double[2 * WarmUpFrames];
     private readonly int[] histogram = new int[Bins];
+    private int warmUp = WarmUpFrames;
+    private TimeSpan cpuStart, cpu;
     private double histogramSum;
     private int count;
     private long frameStart;
@@ -32,6 +37,7 @@ public sealed class FrameStats
     private int steadyFrames;
     private long loadBytes;
     private int loadFrames;
+    private int scenesLoaded;
     private int lastSceneLoads = -1;
     private bool starting;
     private double seconds;
@@ -40,11 +46,31 @@ public sealed class FrameStats
 
     public int Frames => count;
 
+    /// <summary>Scenes loaded during the figures' frames (a restarted level is one).</summary>
+    public int SceneLoads => scenesLoaded;
+
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
         frameBytes = GC.GetAllocatedBytesForCurrentThread();
-        if (count == 0) runStart = frameStart;
+        if (count != 0) return;
+        runStart = frameStart;
+        cpuStart = Environment.CpuUsage.TotalTime;
+    }
+
+    /// <summary>Forgets every frame so far: the figures from now on are those of the frames that follow, all of them counted.</summary>
+    public void Restart()
+    {
+        Array.Clear(first);
+        Array.Clear(histogram);
+        histogramSum = 0;
+        count = 0;
+        steadyBytes = loadBytes = 0;
+        steadyFrames = loadFrames = scenesLoaded = 0;
+        drawCalls = objects = vertices = 0;
+        sceneFrames = 0;
+        seconds = 0;
+        warmUp = 0;
     }
 
     /// <param name="sceneLoads">The world's count of loaded scenes after this frame.</param>
@@ -54,7 +80,7 @@ public sealed class FrameStats
         long bytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
         double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (count < first.Length) first[count] = ms;
-        if (count >= WarmUpFrames)
+        if (count >= warmUp)
         {
             histogram[Bin(ms)]++;
             histogramSum += ms;
@@ -62,7 +88,8 @@ public sealed class FrameStats
         count++;
         bool loaded = lastSceneLoads >= 0 && sceneLoads != lastSceneLoads;
         lastSceneLoads = sceneLoads;
-        if (count <= WarmUpFrames) { starting = false; return; }
+        if (count <= warmUp) { starting = false; return; }
+        if (loaded) scenesLoaded++;
         drawCalls += scene.DrawCalls;
         objects += scene.Objects;
         vertices += scene.Vertices;
@@ -80,16 +107,22 @@ public sealed class FrameStats
         starting = loaded;
     }
 
-    /// <summary>Call right after the last frame, before anything else runs.</summary>
-    public void Finish() => seconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
+    /// <summary>Call right after the last frame of the figures, before anything else runs (again for a later report).</summary>
+    public void Finish()
+    {
+        seconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
+        cpu = Environment.CpuUsage.TotalTime - cpuStart;
+    }
 
     public string Summary(string mode)
     {
         if (count == 0) return "Frame stats (" + mode + "): no frames";
-        int skip = count > 2 * WarmUpFrames ? WarmUpFrames : 0;
+        // A run short enough to be kept exactly counts all its frames.
+        bool exactly = count <= first.Length;
+        int skip = exactly ? 0 : warmUp;
         int n = count - skip;
         double mean, p99;
-        if (skip == 0)
+        if (exactly)
         {
             var exact = first.AsSpan(0, count).ToArray();
             Array.Sort(exact);
@@ -106,12 +139,12 @@ public sealed class FrameStats
         var inv = CultureInfo.InvariantCulture;
         string loads = loadFrames == 0 ? "" : string.Format(inv, ", leaving out {0} frames that load or start a scene: {1:0} bytes", loadFrames, loadBytes);
         // Allocation is counted only after the warm-up, so a run too short to have one says so instead of giving a figure.
-        string allocation = skip > 0 && steadyFrames > 0
+        string allocation = (warmUp == 0 || !exactly) && steadyFrames > 0
             ? string.Format(inv, "{0:0.0} managed bytes allocated per frame (frames {1}-{2}{3})", steadyBytes / (double)steadyFrames, skip + 1, count, loads)
-            : string.Format(inv, "allocation not measured (a run of more than {0} frames measures it)", 2 * WarmUpFrames);
+            : string.Format(inv, "allocation not measured (a run of more than {0} frames measures it)", first.Length);
         var summary = string.Format(inv,
-            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6}",
-            mode, count, seconds, count / seconds, mean, p99, allocation);
+            "Frame stats ({0}): {1} frames in {2:0.00} s, average {3:0.0} fps; frame time mean {4:0.000} ms, p99 {5:0.000} ms; {6}; process CPU {7:0}% of one core",
+            mode, count, seconds, count / seconds, mean, p99, allocation, 100 * cpu.TotalSeconds / seconds);
         if (drawCalls == 0) return summary;
         return summary + string.Format(inv, "; 3D scene per frame: {0:0.0} draw calls, {1:0} objects, {2:0} vertices",
             drawCalls / (double)sceneFrames, objects / (double)sceneFrames, vertices / (double)sceneFrames);

@@ -98,6 +98,7 @@ public sealed class GameSession : IDisposable
             SyncFolder = FolderSync.Flush,
             HoldsFolder = folderLock.StillHeld,
         };
+        if (DurableFile.Available) store.WriteFile = DurableFile.Write;
         int seed = options.Seed ?? Environment.TickCount;
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
         var world = new World(store, log, seed, platform);

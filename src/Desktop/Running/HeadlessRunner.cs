@@ -19,6 +19,7 @@ public static class HeadlessRunner
         world.ScreenHeight = options.Height;
         session.LoadFirstScene();
         var stats = options.Stats ? new FrameStats() : null;
+        var census = stats != null ? SceneCensus.Of(world) : null;
         long limit = options.Frames ?? long.MaxValue;
         for (long frame = 0; frame < limit && !session.Platform.QuitRequested; frame++)
         {
@@ -28,6 +29,6 @@ public static class HeadlessRunner
             stats?.EndFrame(world.SceneLoads);
         }
         stats?.Finish();
-        if (stats != null) session.Report(stats.Summary("headless"));
+        if (stats != null) session.Report(StatsReport.Line(stats, "headless", census!, world));
     }
 }

@@ -65,6 +65,7 @@ public static class WindowRunner
         var input = new DesktopInput(rawButtons);
         var stats = options.Stats ? new FrameStats() : null;
         var starts = options.Stats ? new SceneStartTimes(session.Report) : null;
+        using var signals = options.Stats ? new StatsSignals() : null;
         var step = new FixedStep();
         var settings = PlayerSettings.Of(world);
         var window = new WindowSettings(settings);
@@ -74,6 +75,7 @@ public static class WindowRunner
         world.ScreenWidth = GetRenderWidth();
         world.ScreenHeight = GetRenderHeight();
         session.LoadFirstScene();
+        var census = stats != null ? SceneCensus.Of(world) : null;
         long last = Stopwatch.GetTimestamp();
         bool warming = false;
         bool saving = session.Saving;
@@ -110,12 +112,25 @@ public static class WindowRunner
                 warming = true;
                 GameWarmUp.Start(session.FirstScene);
             }
+            if (signals == null) continue;
+            if (signals.TakeRestart())
+            {
+                stats!.Restart();
+                census = SceneCensus.Of(world);
+            }
+            if (signals.TakeReport()) Report(session, stats!, census!, step);
         }
         stats?.Finish();
         starts?.Finish();
         world.Store.Flush();
         if (options.ScreenshotPath != null && !SaveFinalPicture(session, drawer, options.ScreenshotPath)) session.NotWritten(options.ScreenshotPath);
-        if (stats != null) session.Report(stats.Summary("window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames"));
+        if (stats != null) Report(session, stats, census!, step, finished: true);
+    }
+
+    private static void Report(GameSession session, FrameStats stats, SceneCensus start, FixedStep step, bool finished = false)
+    {
+        if (!finished) stats.Finish();
+        session.Report(StatsReport.Line(stats, "window " + GetRenderWidth() + "x" + GetRenderHeight() + ", " + step.Frames + " world frames", start, session.World));
     }
 
     /// <summary>Draws the world once more as it stands and saves that picture.</summary>

@@ -7,8 +7,12 @@ public sealed class ObjectIndex
     private readonly Dictionary<string, Bucket> byTag = new(StringComparer.Ordinal);
     private readonly List<Bucket> withDestroyed = new();
 
+    /// <summary>Live objects in the scene, active or not, children too (templates are not in the scene).</summary>
+    public int Count { get; private set; }
+
     internal void Add(SceneObject o)
     {
+        Count++;
         BucketOf(byName, o.Name).Add(o);
         BucketOf(byTag, o.Tag).Add(o);
     }
@@ -19,6 +23,7 @@ public sealed class ObjectIndex
     /// </summary>
     internal void Remove(SceneObject o)
     {
+        Count--;
         if (byName.TryGetValue(o.Name, out var names)) MarkForRemoval(names);
         if (byTag.TryGetValue(o.Tag, out var tags)) MarkForRemoval(tags);
     }
@@ -77,6 +82,18 @@ public sealed class ObjectIndex
         foreach (var o in list)
             if (o.ActiveInHierarchy) n++;
         return n;
+    }
+
+    /// <summary>Adds the live objects of each name to <paramref name="counts"/> (a report's look at what the scene holds; not for every frame).</summary>
+    public void CountByName(Dictionary<string, int> counts)
+    {
+        foreach (var (name, bucket) in byName)
+        {
+            int live = 0;
+            foreach (var o in bucket)
+                if (!o.IsDestroyed) live++;
+            if (live > 0) counts[name] = counts.GetValueOrDefault(name) + live;
+        }
     }
 
     private static SceneObject? FirstActive(Dictionary<string, Bucket> map, string key)

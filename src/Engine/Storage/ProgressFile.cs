@@ -32,17 +32,36 @@ internal static class ProgressFile
             throw new ArgumentException("A progress key must not start or end with a space: \"" + key + "\".", nameof(key));
     }
 
-    public static byte[] Encode(Dictionary<string, int> values)
+    /// <summary>
+    /// The file's bytes in <paramref name="buffer"/> (grown when too small), without allocating once
+    /// it has its size: a save happens whenever a value changes, a coin picked up during a run among them.
+    /// <paramref name="sortedKeys"/> are the keys of <paramref name="values"/> in ordinal order.
+    /// </summary>
+    /// <returns>The length of the file.</returns>
+    public static int Encode(Dictionary<string, int> values, string[] sortedKeys, ref byte[] buffer)
     {
-        var keys = new string[values.Count];
-        values.Keys.CopyTo(keys, 0);
-        Array.Sort(keys, StringComparer.Ordinal);
-        var text = new StringBuilder(Header.Length + 2 + keys.Length * 24);
-        text.Append(Header).Append('\n');
-        foreach (var key in keys)
-            text.Append(key).Append('=').Append(values[key].ToString(CultureInfo.InvariantCulture)).Append('\n');
-        text.Append(End).Append('\n');
-        return StrictUtf8.GetBytes(text.ToString());
+        int most = Header.Length + End.Length + 2;
+        foreach (var key in sortedKeys) most += StrictUtf8.GetMaxByteCount(key.Length) + 13;
+        if (buffer.Length < most) buffer = new byte[most];
+        var into = buffer.AsSpan();
+        int n = Append(into, Header);
+        foreach (var key in sortedKeys)
+        {
+            n += StrictUtf8.GetBytes(key, into[n..]);
+            into[n++] = (byte)'=';
+            values[key].TryFormat(into[n..], out int digits, default, CultureInfo.InvariantCulture);
+            n += digits;
+            into[n++] = (byte)'\n';
+        }
+        return n + Append(into[n..], End);
+    }
+
+    /// <summary>A line of plain ASCII text.</summary>
+    private static int Append(Span<byte> into, string line)
+    {
+        int n = StrictUtf8.GetBytes(line, into);
+        into[n] = (byte)'\n';
+        return n + 1;
     }
 
     /// <summary>Fills <paramref name="into"/> from the file's bytes, or leaves it empty and names the first problem.</summary>

@@ -28,6 +28,9 @@ public sealed class ProgressStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly GameLog log;
     private readonly string? tempPath;
+    private readonly string? folderPath;
+    private string[] sortedKeys = [];
+    private byte[] encoded = new byte[1024];
     private bool saves;
     private bool dirty;
     private bool failing;
@@ -57,6 +60,7 @@ public sealed class ProgressStore
         this.saves = saves;
         // Unique per process, so two programs saving to one folder never write into the same temporary file.
         tempPath = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix;
+        folderPath = Path.GetDirectoryName(path)!;
     }
 
     /// <summary>Full path of the save file (the target of a symbolic link); null when there is none.</summary>
@@ -82,6 +86,12 @@ public sealed class ProgressStore
     /// the desktop sets it, since the engine has no access to the system's calls.
     /// </summary>
     public Action<string>? SyncFolder { get; set; }
+
+    /// <summary>
+    /// Writes the temporary file instead of the runtime's file calls, whose handle is garbage at each
+    /// save; the desktop sets it where it can call the system itself.
+    /// </summary>
+    public SmallFile.FileWriter? WriteFile { get; set; }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -141,9 +151,17 @@ public sealed class ProgressStore
     {
         writtenSinceFailure = false;
         lastAttempt = Stopwatch.GetTimestamp();
+        // Keys are only ever added, so a new count means new keys to put in order.
+        if (sortedKeys.Length != values.Count)
+        {
+            sortedKeys = new string[values.Count];
+            values.Keys.CopyTo(sortedKeys, 0);
+            Array.Sort(sortedKeys, StringComparer.Ordinal);
+        }
+        int length = ProgressFile.Encode(values, sortedKeys, ref encoded);
         try
         {
-            SmallFile.Replace(path, temp, ProgressFile.Encode(values), SyncFolder, BeforeReplace);
+            SmallFile.Replace(path, temp, folderPath!, encoded.AsSpan(0, length), SyncFolder, BeforeReplace, WriteFile);
         }
         catch (Exception e) when (IsFileFailure(e))
         {

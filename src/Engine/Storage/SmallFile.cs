@@ -62,24 +62,25 @@ public static class SmallFile
         }
     }
 
+    /// <summary>Writes a file whole and flushes it to disk, throwing an <see cref="IOException"/> when it cannot.</summary>
+    public delegate void FileWriter(string path, ReadOnlySpan<byte> content);
+
     /// <summary>
-    /// Replaces <paramref name="path"/> whole: writes <paramref name="temp"/> (keeping the mode the file
-    /// has, or the owner's only for a new one), flushes it to disk, renames it over the file and
-    /// flushes the folder through <paramref name="syncFolder"/>, so a crash leaves the old file or the
-    /// new one. On failure the temporary file is removed and the exception goes on.
+    /// Replaces <paramref name="path"/> whole: writes <paramref name="temp"/> (through
+    /// <paramref name="writer"/> when given, keeping the mode the file has, or the owner's only for a
+    /// new one), flushes it to disk, renames it over the file and flushes the folder
+    /// <paramref name="folder"/> through <paramref name="syncFolder"/>, so a crash leaves the old file
+    /// or the new one. On failure the temporary file is removed and the exception goes on.
     /// </summary>
     /// <exception cref="IOException">The disk refused (full, read-only, gone).</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
-    public static void Replace(string path, string temp, ReadOnlySpan<byte> bytes, Action<string>? syncFolder, Action? beforeReplace = null)
+    public static void Replace(string path, string temp, string folder, ReadOnlySpan<byte> bytes, Action<string>? syncFolder,
+        Action? beforeReplace = null, FileWriter? writer = null)
     {
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                KeepModeOf(path, temp);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            (writer ?? WriteThroughHandle)(temp, bytes);
+            KeepModeOf(path, temp);
             beforeReplace?.Invoke();
             File.Move(temp, path, overwrite: true);
         }
@@ -88,7 +89,15 @@ public static class SmallFile
             TryDelete(temp);
             throw;
         }
-        syncFolder?.Invoke(Path.GetDirectoryName(path)!);
+        syncFolder?.Invoke(folder);
+    }
+
+    /// <summary>A bare handle rather than a stream: a stream's buffer would be garbage at every save.</summary>
+    private static void WriteThroughHandle(string path, ReadOnlySpan<byte> content)
+    {
+        using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(file, content, 0);
+        RandomAccess.FlushToDisk(file);
     }
 
     /// <summary>Removes a file; false when it cannot be removed.</summary>

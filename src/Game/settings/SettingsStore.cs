@@ -147,7 +147,7 @@ public sealed class SettingsStore
         }
         try
         {
-            SmallFile.Replace(FilePath, tempPath!, Encoding.UTF8.GetBytes(SettingsFile.Encode(AsWritten(settings), table)), SyncFolder);
+            SmallFile.Replace(FilePath, tempPath!, Path.GetDirectoryName(FilePath)!, Encoding.UTF8.GetBytes(SettingsFile.Encode(AsWritten(settings), table)), SyncFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
