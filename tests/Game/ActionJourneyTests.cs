@@ -4,27 +4,29 @@ using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.player;
+using ArmoredRun.Game.settings;
+using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
 
 namespace ArmoredRun.Tests.Game;
 
 /// <summary>
 /// A whole journey with no pointer at all, once by keys and once by a gamepad: the main menu, the
-/// level map, the garage (a truck bought), a run (the steering chosen, gas held), the pause panel
-/// and back to the menu. Every step goes through the focus the highlight shows.
+/// level map, the garage (a truck bought), a run (the steering chosen, gas held), the pause panel,
+/// the settings screen over it (a volume turned down) and back to the menu. Every step goes through the focus the highlight shows.
 /// </summary>
 public class ActionJourneyTests
 {
     /// <summary>The journey's moves on one device.</summary>
-    public sealed record Device(string Name, Action<HeadlessHost> Up, Action<HeadlessHost> Down, Action<HeadlessHost> Right, Action<HeadlessHost> Press,
-        Action<HeadlessHost> Back, Action<HeadlessHost> Pause, Action<HeadlessHost, bool> Gas);
+    public sealed record Device(string Name, Action<HeadlessHost> Up, Action<HeadlessHost> Down, Action<HeadlessHost> Left, Action<HeadlessHost> Right, Action<HeadlessHost> Press,
+        Action<HeadlessHost> Back, Action<HeadlessHost> Pause, Action<HeadlessHost> Settings, Action<HeadlessHost, bool> Gas);
 
     private static readonly Dictionary<string, Device> Devices = new()
     {
-        ["keyboard"] = new("keyboard", h => TapKey(h, KeyCode.Up), h => TapKey(h, KeyCode.Down), h => TapKey(h, KeyCode.Right), h => TapKey(h, KeyCode.Enter),
-            h => TapKey(h, KeyCode.Backspace), h => TapKey(h, KeyCode.P), (h, held) => HoldKey(h, KeyCode.W, held)),
-        ["gamepad"] = new("gamepad", h => TapPad(h, PadButton.DpadUp), h => TapPad(h, PadButton.DpadDown), h => TapPad(h, PadButton.DpadRight), h => TapPad(h, PadButton.FaceDown),
-            h => TapPad(h, PadButton.FaceRight), h => TapPad(h, PadButton.Start), (h, held) => HoldPad(h, PadButton.DpadUp, held)),
+        ["keyboard"] = new("keyboard", h => TapKey(h, KeyCode.Up), h => TapKey(h, KeyCode.Down), h => TapKey(h, KeyCode.Left), h => TapKey(h, KeyCode.Right), h => TapKey(h, KeyCode.Enter),
+            h => TapKey(h, KeyCode.Backspace), h => TapKey(h, KeyCode.P), h => TapKey(h, KeyCode.O), (h, held) => HoldKey(h, KeyCode.W, held)),
+        ["gamepad"] = new("gamepad", h => TapPad(h, PadButton.DpadUp), h => TapPad(h, PadButton.DpadDown), h => TapPad(h, PadButton.DpadLeft), h => TapPad(h, PadButton.DpadRight), h => TapPad(h, PadButton.FaceDown),
+            h => TapPad(h, PadButton.FaceRight), h => TapPad(h, PadButton.Start), h => TapPad(h, PadButton.Select), (h, held) => HoldPad(h, PadButton.DpadUp, held)),
     };
 
     public static TheoryData<string> DeviceNames => new(Devices.Keys);
@@ -39,7 +41,7 @@ public class ActionJourneyTests
 
     [Theory]
     [MemberData(nameof(DeviceNames))]
-    public void Menu_map_garage_purchase_run_pause_and_back_by_actions_alone(string deviceName)
+    public void Menu_map_garage_purchase_run_pause_settings_and_back_by_actions_alone(string deviceName)
     {
         var device = Devices[deviceName];
         using var game = new FakeAdsGame();
@@ -92,6 +94,21 @@ public class ActionJourneyTests
         Assert.Equal("resume", Highlighted(host));
         device.Right(host);
         Assert.Equal("pauseRestart", Highlighted(host));
+
+        // The settings screen over the pause panel: its first row is the music's level, turned down a step.
+        device.Settings(host);
+        var screen = host.Behaviour<SettingsScreen>();
+        Assert.True(screen.IsOpen);
+        int step = screen.FocusedRow!.StepSize;
+        device.Left(host);
+        device.Left(host);
+        Assert.Equal(PlayerSettings.MaxVolume - 2 * step, PlayerSettings.Of(host.World).MusicVolume);
+        device.Back(host);
+        host.Step();
+        Assert.False(screen.IsOpen);
+        Assert.True(Shown(host, "panal_pause"));
+        Assert.Equal(0, host.TimeScale);
+
         // Back takes the pause panel's way back, to the menu.
         device.Back(host);
         RunUntil(host, () => host.World.SceneName == "menue", 2000, "back at the menu");
