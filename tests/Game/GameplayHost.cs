@@ -16,7 +16,7 @@ namespace ArmoredRun.Tests.Game;
 /// </summary>
 internal sealed class GameplayHost : IDisposable
 {
-    public GameplayHost(int level = 1, int truck = 1, int unlocked = 1, int seed = 1, GameRules? rules = null, bool guideSeen = false)
+    public GameplayHost(int level = 1, int truck = 1, int unlocked = 1, int seed = 1, GameRules? rules = null, bool guideSeen = false, Action<World>? prepare = null)
     {
         Host = new HeadlessHost(GameScenes.Register, seed: seed);
         if (rules != null) Host.World.Services.Set(rules);
@@ -24,6 +24,7 @@ internal sealed class GameplayHost : IDisposable
         Host.Store.Write("truckSelected", truck);
         Host.Store.Write("un_lock", unlocked);
         if (guideSeen) Host.Store.Write(ProgressKeys.GuideSeen, 1);
+        prepare?.Invoke(Host.World);
         Host.Load(SceneNames.Gameplay);
         Host.Step();
     }

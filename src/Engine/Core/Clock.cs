@@ -24,6 +24,14 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Sets the clocks to where a recorded run found them, so its replay wakes routines on the very same frames.</summary>
+    public void Continue(double gameTime, double unscaledTime, long frameCount)
+    {
+        GameTime = gameTime;
+        UnscaledTime = unscaledTime;
+        FrameCount = frameCount;
+    }
+
     internal void BeginFrame(float unscaledSeconds)
     {
         UnscaledFrameTime = unscaledSeconds;

@@ -72,6 +72,9 @@ public sealed class World
     /// <summary>While active, frames run only the modal (see <see cref="IModal"/>).</summary>
     public IModal? Modal { get; set; }
 
+    /// <summary>Watches scene loads and the input of every frame the world runs (a recorder or a replay), or none.</summary>
+    public IFrameTap? Tap { get; set; }
+
     public float ScreenWidth { get; set; } = 1280;
     public float ScreenHeight { get; set; } = 720;
 
@@ -255,6 +258,7 @@ public sealed class World
     public void LoadSceneNow(int position)
     {
         if (position < 0 || position >= Scenes.Count) throw new ArgumentOutOfRangeException(nameof(position), "No scene at position " + position);
+        Tap?.SceneLoading(this, position);
         foreach (var o in destroyQueue) MarkDestroyed(o);
         destroyQueue.Clear();
         for (int i = roots.Count - 1; i >= 0; i--)
@@ -286,6 +290,7 @@ public sealed class World
             Input.EndFrame();
             return;
         }
+        Tap?.FrameStarting(this);
         Time.BeginFrame(MathF.Min(seconds, MaxFrameTime));
         RunCreationSteps();
         Physics.Step(Time.FrameTime);

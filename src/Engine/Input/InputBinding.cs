@@ -30,6 +30,9 @@ public readonly record struct InputBinding
     public PadButton Button => (PadButton)Code;
     public PadAxis Axis => (PadAxis)Code;
 
+    /// <summary>A binding rebuilt from its parts, as a recording keeps them.</summary>
+    internal static InputBinding FromParts(InputSource source, int code, KeyModifier modifiers, float threshold) => new(source, code, modifiers, threshold);
+
     public static InputBinding Keyboard(KeyCode key, KeyModifier modifiers = KeyModifier.None) => new(InputSource.Key, (int)key, modifiers, 0);
     public static InputBinding Mouse(PointerButton button) => new(InputSource.Pointer, (int)button, KeyModifier.None, 0);
     public static InputBinding Pad(PadButton button) => new(InputSource.PadButton, (int)button, KeyModifier.None, 0);

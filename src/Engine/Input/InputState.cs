@@ -83,6 +83,31 @@ public sealed class InputState
         held[i] = isHeld;
     }
 
+    /// <summary>The held, went-down and went-up flags of the first 64 actions, one bit each (for a recording).</summary>
+    internal ulong HeldBits => Bits(held);
+    internal ulong DownBits => Bits(down);
+    internal ulong UpBits => Bits(up);
+
+    /// <summary>Puts recorded flags back as they were: the events exactly, not derived from a change of the held flag.</summary>
+    internal void RestoreBits(ulong heldBits, ulong downBits, ulong upBits, InputBinding? pressed)
+    {
+        for (int i = 0; i < held.Length && i < 64; i++)
+        {
+            held[i] = (heldBits >> i & 1) != 0;
+            down[i] = (downBits >> i & 1) != 0;
+            up[i] = (upBits >> i & 1) != 0;
+        }
+        Pressed = pressed;
+    }
+
+    private static ulong Bits(bool[] flags)
+    {
+        ulong bits = 0;
+        for (int i = 0; i < flags.Length && i < 64; i++)
+            if (flags[i]) bits |= 1UL << i;
+        return bits;
+    }
+
     /// <summary>Clears the one-frame events (went down, went up, motion) before the next frame's input is read.</summary>
     public void EndFrame()
     {

@@ -130,6 +130,7 @@ public sealed class blutfire : Behaviour
         rocketFlash?.Show();
         weaponSound?.PlayOneShot(rocketSound);
         RunFigures.Of(World)?.Fired(1);
+        RunFigures.Of(World)?.FiredRocket();
     }
 
     private void Ready() => time = true;
