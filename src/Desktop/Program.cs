@@ -70,8 +70,9 @@ public static class Program
                 session.Failed(e);
                 return ExitFailure;
             }
+            int replayed = session.Replay != null ? session.ReplayVerdict() : 0;
             bool complete = session.Finish();
-            return signals.ExitCode ?? (complete ? 0 : ExitNotWritten);
+            return signals.ExitCode ?? (replayed != 0 ? replayed : complete ? 0 : ExitNotWritten);
         }
     }
 }

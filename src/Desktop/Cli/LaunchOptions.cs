@@ -55,6 +55,9 @@ public sealed class LaunchOptions
     /// <summary>Run without advertisements.</summary>
     public bool NoAds { get; set; }
 
+    /// <summary>A replay file to play back instead of a new game (--replay FILE).</summary>
+    public string? ReplayPath { get; set; }
+
     /// <summary>Use the advertising test set-up.</summary>
     public bool AdTest { get; set; }
 }

@@ -49,7 +49,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log" or "--level" or "--truck" or "--size";
+        name is "--scene" or "--replay" or "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log" or "--level" or "--truck" or "--size";
 
     /// <summary>Sets the option when <paramref name="name"/> is one that takes no value.</summary>
     private static bool TrySetFlag(LaunchOptions o, string name)
@@ -78,6 +78,9 @@ public static class LaunchOptionsParser
             case "--scene": return TrySetScene(o, value, out error);
             case "--data-dir":
                 o.DataDir = value;
+                return OptionValues.IsPath(name, value, out error);
+            case "--replay":
+                o.ReplayPath = value;
                 return OptionValues.IsPath(name, value, out error);
             case "--log":
                 o.LogPath = value;
@@ -133,6 +136,8 @@ public static class LaunchOptionsParser
 
     private static LaunchParse Check(LaunchOptions o)
     {
+        if (o.ReplayPath != null && (o.SceneName != null || o.ScenePosition != 0 || o.Level != null || o.Truck != null || o.Seed != null))
+            return LaunchParse.Fail("--replay plays a recorded run from its own scene, level, truck and seed: it takes no --scene, --level, --truck or --seed");
         if (o.Quiet && o.Verbose) return LaunchParse.Fail("--quiet and --verbose contradict each other: give one of them");
         if (o.ScreenshotPath != null)
         {

@@ -26,10 +26,13 @@ public static class Usage
           --uncapped             do not cap the frame rate for this run (for measuring)
           --stats                print frame-time figures at exit (with the log; on standard output with --quiet)
           --no-ads               run without advertisements
+          --replay FILE          play a recorded run back (last-run.replay in the data folder), headless or in
+                                 the window, and print how it ended; plays without saving anything
           --ad-test              use the advertising test set-up
           --help, -h             show this text
 
-        Exit codes: 0 done, 1 no display to open a window on, 2 bad command line or data folder,
+        Exit codes: 0 done, 1 no display to open a window on, 2 bad command line or data folder (or a replay
+        that is damaged or from another version), 3 a replay that did not end as it was recorded,
         70 the game failed, 74 progress or the screenshot could not be written.
 
         """;

@@ -3,6 +3,7 @@ using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Game;
 using ArmoredRun.Game.controls;
+using ArmoredRun.Game.replay;
 using ArmoredRun.Game.settings;
 using ArmoredRun.Desktop.Cli;
 using ArmoredRun.Desktop.Platform;
@@ -25,11 +26,16 @@ public sealed class GameSession : IDisposable
     /// <summary>The --log value that sends the log to standard error instead of a file.</summary>
     public const string LogToStandardError = "-";
 
-    private readonly DataFolderLock folderLock;
+    /// <summary>Exit code of a replay that did not end as it was recorded.</summary>
+    public const int ExitReplayDiffers = 3;
+
+    private readonly DataFolderLock? folderLock;
+    private readonly string folder;
     private readonly List<string> notWritten = new();
 
-    private GameSession(LaunchOptions options, GameLog log, string? logPath, DataFolderLock folderLock, DesktopPlatform platform, World world, int firstScene)
+    private GameSession(LaunchOptions options, GameLog log, string? logPath, string folder, DataFolderLock? folderLock, DesktopPlatform platform, World world, int firstScene)
     {
+        this.folder = folder;
         Options = options;
         Log = log;
         LogPath = logPath ?? "standard error";
@@ -46,6 +52,18 @@ public sealed class GameSession : IDisposable
     public DesktopPlatform Platform { get; }
     public World World { get; }
     public int FirstScene { get; }
+
+    /// <summary>The recorded run being played back (--replay), or null.</summary>
+    public RunReplay? Replay { get; private init; }
+
+    /// <summary>Records every run of a normal game, or null in a replay.</summary>
+    public RunRecorder? Recorder { get; private init; }
+
+    /// <summary>Frames the run may last: --frames, and a replay's recorded frames.</summary>
+    public long FrameLimit => Math.Min(Options.Frames ?? long.MaxValue, Replay?.Record.End.Frames ?? long.MaxValue);
+
+    /// <summary>The game should stop running frames: a replay has reached its end.</summary>
+    public bool ReplayOver => Replay is { Done: true };
 
     /// <summary>Whether this run's progress reaches the save file (not when another copy of the game holds the folder).</summary>
     public bool Saving => World.Store.Saves;
@@ -67,13 +85,15 @@ public sealed class GameSession : IDisposable
                 + " set HOME or XDG_DATA_HOME, or give a folder with --data-dir";
             return null;
         }
+        RunRecord? record = null;
+        if (options.ReplayPath != null && (record = ReadReplay(options.ReplayPath, out error)) == null) return null;
         var start = new StartOptions
         {
-            SceneName = options.SceneName,
+            SceneName = record != null ? SceneNames.Gameplay : options.SceneName,
             ScenePosition = options.ScenePosition,
             Level = options.Level,
             Truck = options.Truck,
-            NoAds = options.NoAds,
+            NoAds = options.NoAds || record != null,
             AdTest = options.AdTest,
             SettingsFolder = folder,
         };
@@ -92,12 +112,14 @@ public sealed class GameSession : IDisposable
         // A log the player named is only ever added to, and rotated, when it is one of the game's; the data folder's is the game's own.
         if (logPath != null) log.OpenFile(logPath, LogHeader, onlyMarked: options.LogPath != null);
 
-        var folderLock = ClaimFolder(folder, log);
-        var store = new ProgressStore(folder, log, saves: folderLock.Claim == FolderClaim.Held, folderLock.Claim == FolderClaim.Taken ? AnotherCopy : NoLock)
-        {
-            SyncFolder = FolderSync.Flush,
-            HoldsFolder = folderLock.StillHeld,
-        };
+        // A replay plays the progress it recorded, in memory: it reads and writes nothing of the data folder's, nor keeps another copy from saving.
+        var folderLock = record == null ? ClaimFolder(folder, log) : null;
+        var store = folderLock == null ? new ProgressStore(null, log)
+            : new ProgressStore(folder, log, saves: folderLock.Claim == FolderClaim.Held, folderLock.Claim == FolderClaim.Taken ? AnotherCopy : NoLock)
+            {
+                SyncFolder = FolderSync.Flush,
+                HoldsFolder = folderLock.StillHeld,
+            };
         if (DurableFile.Available) store.WriteFile = DurableFile.Write;
         int seed = options.Seed ?? Environment.TickCount;
         var platform = new DesktopPlatform(log, opensPages: !options.Headless);
@@ -105,20 +127,26 @@ public sealed class GameSession : IDisposable
         int first = GameStart.Prepare(world, start, out error);
         if (first < 0)
         {
-            folderLock.Dispose();
+            folderLock?.Dispose();
             log.Dispose();
             return null;
         }
         var settings = LoadSettings(world, folder, log, folderLock, options);
         extend?.Invoke(world);
+        var replay = record != null ? new RunReplay(record) : null;
+        var recorder = record == null ? new RunRecorder() : null;
+        world.Tap = replay != null ? replay : recorder;
         log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.Saves ? store.FilePath : "memory only") + ", log in " + (logPath ?? "standard error")
-            + (options.Headless ? ", headless" : ""));
-        var session = new GameSession(options, log, logPath, folderLock, platform, world, first)
+            + (options.Headless ? ", headless" : "") + (record != null ? ", replaying " + Path.GetFullPath(options.ReplayPath!) : ""));
+        var session = new GameSession(options, log, logPath, folder, folderLock, platform, world, first)
         {
             WindowWidth = Fit(settings.WindowWidth, screenWidth),
             WindowHeight = Fit(settings.WindowHeight, screenHeight),
+            Replay = replay,
+            Recorder = recorder,
         };
+        if (recorder != null) recorder.Finished = session.KeepRun;
         if (!options.Headless && (session.WindowWidth != settings.WindowWidth || session.WindowHeight != settings.WindowHeight))
             log.Message("The window of " + settings.WindowWidth + "x" + settings.WindowHeight + " does not fit the screen of " + screenWidth + "x" + screenHeight
                 + "; opening it at " + session.WindowWidth + "x" + session.WindowHeight);
@@ -129,12 +157,12 @@ public sealed class GameSession : IDisposable
     /// Reads the player's settings.txt into the world (saved only by the copy that holds the folder,
     /// as the progress is) and lays this run's command-line choices over it, which are not saved.
     /// </summary>
-    private static PlayerSettings LoadSettings(World world, string folder, GameLog log, DataFolderLock folderLock, LaunchOptions options)
+    private static PlayerSettings LoadSettings(World world, string folder, GameLog log, DataFolderLock? folderLock, LaunchOptions options)
     {
-        var store = new SettingsStore(folder, log, saves: folderLock.Claim == FolderClaim.Held)
+        var store = new SettingsStore(folder, log, saves: folderLock?.Claim == FolderClaim.Held)
         {
             SyncFolder = FolderSync.Flush,
-            HoldsFolder = folderLock.StillHeld,
+            HoldsFolder = folderLock != null ? folderLock.StillHeld : static () => false,
         };
         var settings = PlayerSettings.Of(world);
         var table = ControlsTable.Of(world);
@@ -151,6 +179,51 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The last save of the player's settings (at the end of a run and when it stops).</summary>
     private void FlushSettings() => SettingsStore.Find(World)?.FlushNow(PlayerSettings.Of(World), ControlsTable.Of(World));
+
+    /// <summary>The record in a --replay file, or null with why it cannot be played.</summary>
+    private static RunRecord? ReadReplay(string path, out string? error)
+    {
+        error = null;
+        var read = SmallFile.TryRead(path, RunRecord.MaxFileBytes, out byte[] bytes, out string problem);
+        if (read == SmallFileRead.Missing) error = "--replay " + path + ": there is no such file";
+        else if (read != SmallFileRead.Read) error = "--replay " + path + " cannot be read: " + problem;
+        else if (RunRecord.Read(bytes, BuildIdentity.Current, out problem) is { } record) return record;
+        else error = "--replay " + path + " is refused: " + problem;
+        return null;
+    }
+
+    /// <summary>
+    /// Keeps the run that just ended as last-run.replay in the data folder, replaced whole as the
+    /// progress is, and only by the copy of the game that holds the folder.
+    /// </summary>
+    private void KeepRun(RunRecord run)
+    {
+        if (folderLock is not { Claim: FolderClaim.Held } held || !held.StillHeld()) return;
+        string path = Path.Combine(folder, RunRecord.FileName);
+        string temp = path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ProgressStore.TempSuffix;
+        try
+        {
+            SmallFile.Replace(path, temp, folder, run.ToBytes(), FolderSync.Flush, writer: DurableFile.Available ? DurableFile.Write : null);
+            Log.Message("The run was recorded in " + path + " (" + run.End.Line() + ")");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Message("The run could not be recorded in " + path + ": " + e.Message);
+        }
+    }
+
+    /// <summary>Prints how the replayed run ended; the exit code says whether it ended as it was recorded.</summary>
+    public int ReplayVerdict()
+    {
+        var end = Replay!.Conclude(World);
+        var recorded = Replay.Record.End;
+        Console.Out.WriteLine(end.Line());
+        Log.Message("Replay ended: " + end.Line() + " on frame " + end.Frames);
+        if (end == recorded) return 0;
+        Tell("ArmoredRun: the replay did not end as the run was recorded (" + recorded.Line() + " on frame " + recorded.Frames
+            + "; replayed to frame " + end.Frames + ")");
+        return ExitReplayDiffers;
+    }
 
     private const string AnotherCopy = "another copy of Armored Run is using the data folder";
     private const string NoLock = "the data folder cannot be locked";
@@ -195,6 +268,7 @@ public sealed class GameSession : IDisposable
     /// <summary>The game stopped with an exception: one line for the player, the details in the log.</summary>
     public void Failed(Exception e)
     {
+        Recorder?.Stop(World);
         Tell("ArmoredRun: the game stopped with an error (" + e.GetType().Name + " in " + (e.TargetSite?.DeclaringType?.Name ?? "?") + "."
             + (e.TargetSite?.Name ?? "?") + ": " + e.Message + "); the details are in " + LogPath);
         Log.Write(e.ToString());
@@ -207,6 +281,7 @@ public sealed class GameSession : IDisposable
     public bool Finish()
     {
         var store = World.Store;
+        Recorder?.Stop(World);
         FlushSettings();
         bool complete = store.FlushNow();
         if (!complete)
@@ -229,7 +304,7 @@ public sealed class GameSession : IDisposable
     {
         FlushSettings();
         World.Store.FlushNow();
-        folderLock.Dispose();
+        folderLock?.Dispose();
         Log.Dispose();
     }
 }

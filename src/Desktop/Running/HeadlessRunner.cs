@@ -20,8 +20,8 @@ public static class HeadlessRunner
         session.LoadFirstScene();
         var stats = options.Stats ? new FrameStats() : null;
         var census = stats != null ? SceneCensus.Of(world) : null;
-        long limit = options.Frames ?? long.MaxValue;
-        for (long frame = 0; frame < limit && !session.Platform.QuitRequested; frame++)
+        long limit = session.FrameLimit;
+        for (long frame = 0; frame < limit && !session.Platform.QuitRequested && !session.ReplayOver; frame++)
         {
             stats?.BeginFrame();
             world.RunFrame(FrameTime);

@@ -70,7 +70,7 @@ public static class WindowRunner
         var settings = PlayerSettings.Of(world);
         var window = new WindowSettings(settings);
         window.Apply(settings);
-        long limit = options.Frames ?? long.MaxValue;
+        long limit = session.FrameLimit;
 
         world.ScreenWidth = GetRenderWidth();
         world.ScreenHeight = GetRenderHeight();
@@ -79,7 +79,7 @@ public static class WindowRunner
         long last = Stopwatch.GetTimestamp();
         bool warming = false;
         bool saving = session.Saving;
-        while (step.Frames < limit && !session.Platform.QuitRequested && !WindowShouldClose())
+        while (step.Frames < limit && !session.Platform.QuitRequested && !session.ReplayOver && !WindowShouldClose())
         {
             // A run that stops saving midway (its folder's lock was lost) says so in the title at once.
             if (saving && !session.Saving)
