@@ -11,21 +11,27 @@ namespace ArmoredRun.Desktop.Input;
 /// <summary>
 /// Reads keyboard, mouse and the first gamepad through raylib into the world's input state, once
 /// before each drawn frame: the pointer directly, the game's actions by the world's controls
-/// table. Events add to what the state already holds, so nothing is lost when no world frame
-/// runs before the next reading.
+/// table. A pad raylib's mappings do not know is read from the system's joystick device instead,
+/// only while raylib has none (so no pad is read twice). Events add to what the state already
+/// holds, so nothing is lost when no world frame runs before the next reading.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
-    private readonly RaylibDevices devices = new();
+    private readonly JoystickDevice joystick = JoystickDevice.OfThisSystem();
+    private readonly RaylibDevices devices;
     private readonly ActionReader actions = new();
     private readonly X11RawButtons? rawButtons;
     private readonly ShortClicks shortClicks = new();
     private bool pointerWasHeld;
     private Vector2 lastPointer;
-    private readonly PadWatch padWatch = new();
+    private readonly PadWatch padWatch = new(), joystickWatch = new();
 
     /// <param name="rawButtons">The X server's own count of button presses, to catch clicks shorter than a frame; null where there is none.</param>
-    internal DesktopInput(X11RawButtons? rawButtons) { this.rawButtons = rawButtons; }
+    internal DesktopInput(X11RawButtons? rawButtons)
+    {
+        this.rawButtons = rawButtons;
+        devices = new RaylibDevices(joystick);
+    }
 
     /// <summary>The action went down in the last reading, even if it is already up again.</summary>
     public bool WentDown(ActionId action) => actions.WentDown(action);
@@ -33,12 +39,17 @@ public sealed class DesktopInput
     public void Read(World world, float seconds)
     {
         devices.Poll();
-        if (padWatch.Arrived(devices.PadPresent) && padWatch.Note(devices.PadName()) is { } found) world.Log.Message(found);
+        joystick.Read(seconds, wanted: !devices.MappedPad);
+        if (joystick.Notice is { } notice) world.Log.Message(notice);
+        if (padWatch.Arrived(devices.MappedPad) && padWatch.Note(devices.PadName()) is { } found) world.Log.Message(found);
+        if (joystickWatch.Arrived(joystick.IsOpen) && joystickWatch.Note(joystick.Name + " (default layout)") is { } other) world.Log.Message(other);
         ReadPointer(world.Input);
         var feel = PlayerSettings.Of(world);
         actions.SetFeel(feel.KeySteering / 100f, feel.StickSteering / 100f, feel.StickDeadZone / 100f);
         actions.Read(ControlsTable.Of(world), devices, world.Input, seconds);
     }
+
+    public void Dispose() => joystick.Dispose();
 
     private void ReadPointer(InputState input)
     {

@@ -6,15 +6,19 @@ namespace ArmoredRun.Desktop.Input;
 
 /// <summary>
 /// The keyboard, mouse and first gamepad through raylib. Presses come from raylib's press queue,
-/// which also holds a press released within the same poll that shows nowhere else.
+/// which also holds a press released within the same poll that shows nowhere else. When raylib
+/// has no pad the joystick device's pad, if one is open, answers instead.
 /// </summary>
-internal sealed class RaylibDevices : IInputDevices
+internal sealed class RaylibDevices(JoystickDevice joystick) : IInputDevices
 {
     private const int Pad = 0;
     private const int KeyCodes = 512;
     private readonly bool[] pressed = new bool[KeyCodes];
 
-    public bool PadPresent { get; private set; }
+    /// <summary>Raylib has a pad its mappings know.</summary>
+    public bool MappedPad { get; private set; }
+
+    public bool PadPresent => MappedPad || joystick.IsOpen;
 
     /// <summary>Takes in what happened since the last reading; call once a reading, before the questions.</summary>
     public void Poll()
@@ -23,7 +27,7 @@ internal sealed class RaylibDevices : IInputDevices
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
             if (code is > 0 and < KeyCodes) pressed[code] = true;
         // Raylib keeps its pad list up to date as pads come and go; asking each reading is one flag.
-        PadPresent = IsGamepadAvailable(Pad);
+        MappedPad = IsGamepadAvailable(Pad);
     }
 
     /// <summary>The pad's name as the system reports it (read only when it arrives).</summary>
@@ -36,7 +40,7 @@ internal sealed class RaylibDevices : IInputDevices
     public bool PointerHeld(PointerButton button) => IsMouseButtonDown(RaylibCodes.Mouse(button));
     public bool PointerWentDown(PointerButton button) => IsMouseButtonPressed(RaylibCodes.Mouse(button));
 
-    public bool PadHeld(PadButton button) => IsGamepadButtonDown(Pad, RaylibCodes.Pad(button));
-    public bool PadWentDown(PadButton button) => IsGamepadButtonPressed(Pad, RaylibCodes.Pad(button));
-    public float PadAxisValue(PadAxis axis) => GetGamepadAxisMovement(Pad, RaylibCodes.Axis(axis));
+    public bool PadHeld(PadButton button) => MappedPad ? IsGamepadButtonDown(Pad, RaylibCodes.Pad(button)) : joystick.State.Held(button);
+    public bool PadWentDown(PadButton button) => MappedPad ? IsGamepadButtonPressed(Pad, RaylibCodes.Pad(button)) : joystick.State.WentDown(button);
+    public float PadAxisValue(PadAxis axis) => MappedPad ? GetGamepadAxisMovement(Pad, RaylibCodes.Axis(axis)) : joystick.State.Axis(axis);
 }

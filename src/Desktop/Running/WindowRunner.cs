@@ -62,7 +62,7 @@ public static class WindowRunner
         var world = session.World;
         using var rawButtons = X11RawButtons.Open(out string? noRaw);
         if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
-        var input = new DesktopInput(rawButtons);
+        using var input = new DesktopInput(rawButtons);
         var stats = options.Stats ? new FrameStats() : null;
         var starts = options.Stats ? new SceneStartTimes(session.Report) : null;
         using var signals = options.Stats ? new StatsSignals() : null;
