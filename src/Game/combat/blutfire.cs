@@ -129,7 +129,7 @@ public sealed class blutfire : Behaviour
         World.Clone(rocketLuncher, first with { X = blutPosition2.Transform.Position.X + RocketOffsetX });
         rocketFlash?.Show();
         weaponSound?.PlayOneShot(rocketSound);
-        RunFigures.Of(World)?.Fired(1);
+        RunFigures.Of(World)?.FiredRocket();
     }
 
     private void Ready() => time = true;

@@ -16,6 +16,9 @@ public sealed partial class Gamemanager
         else playerSControl?.gameCompleat();
     }
 
+    /// <summary>Enemy cars destroyed so far this run.</summary>
+    public int EnemiesDestroyed => enemyDestroiedCount;
+
     /// <summary>Civilian cars blown up so far this run.</summary>
     public int CiviliansDestroyed => traficDestroiedCount;
 

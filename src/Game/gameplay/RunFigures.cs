@@ -19,6 +19,7 @@ public sealed class RunFigures : Behaviour
     private float seconds;
     private bool over;
     private int shots;
+    private int rockets;
     private int hits;
     private int spared;
     private LossCause loss;
@@ -46,6 +47,9 @@ public sealed class RunFigures : Behaviour
 
     /// <summary>Bullets and rockets fired.</summary>
     public int Shots => shots;
+
+    /// <summary>Rockets fired.</summary>
+    public int Rockets => rockets;
 
     /// <summary>Bullets and rockets that struck an enemy car.</summary>
     public int Hits => hits;
@@ -75,6 +79,13 @@ public sealed class RunFigures : Behaviour
     public void Fired(int projectiles)
     {
         if (!over) shots += projectiles;
+    }
+
+    public void FiredRocket()
+    {
+        if (over) return;
+        shots++;
+        rockets++;
     }
 
     public void StruckEnemy()
