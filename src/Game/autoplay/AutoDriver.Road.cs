@@ -26,11 +26,12 @@ public sealed partial class AutoDriver
             var p = car.Transform.Position;
             float ahead = p.Z - z;
             if (ahead < -CarReach || ahead > Lookahead) continue;
-            Add(new Hazard(p.X, CarWidth, ahead, CarReach, carClosing));
+            Add(new Hazard(p.X, CarWidth, ahead, CarReach, carClosing, isCar: true));
             float across = MathF.Abs(p.X - x);
-            if (across < CarWidth + 0.5f && ahead < nearRoom) nearCar = true;
+            // Alongside, or about to be: a touch is a crash unless the truck is down to 44 by then.
+            if (across < CarWidth + 0.5f && ahead < CarReach + NearCarMargin) nearCar = true;
             if (across >= CarWidth) continue;
-            if (ahead > 0 && ahead < MathF.Min(enemyAhead, BulletReach)) civilianInFire = true;
+            if (ahead > 0 && ahead < MathF.Min(enemyAhead + MissReach, BulletReach)) civilianInFire = true;
         }
         World.FindAllWithTag(Tags.Bomb, found);
         foreach (var mine in found)
@@ -39,19 +40,22 @@ public sealed partial class AutoDriver
             float ahead = p.Z - z;
             if (ahead < -MineReach || ahead > Lookahead) continue;
             // Timed at a walking pace at least: braking only puts a mine off.
-            Add(new Hazard(p.X, MineWidth, ahead, MineReach, MathF.Max(speed, 30)));
+            Add(new Hazard(p.X, MineWidth, ahead, MineReach, MathF.Max(speed, 30), isCar: false));
         }
 
         float goal = Goal(z, enemy != null && enemyAhead < BulletReach, enemyX);
         float rate = style.Tilt ? TiltSteerRate : ButtonSteerRate;
-        float targetX = SafestTowards(x, goal, rate, out bool safe);
-        // A car on the way to the aim counts as near too: the truck will be beside it in a moment.
-        if (!nearCar) nearCar = CarOnTheWay(x, targetX, z, nearRoom);
-        float wanted = nearCar ? NearCarSpeed : Cruise;
-        bool braking = speed > wanted + 1 || !safe;
-        input.Set(GameActions.Gas, !braking && speed < wanted);
-        input.Set(GameActions.Brake, braking);
-        input.Set(GameActions.Fire, enemy != null && enemyAhead > 0 && MathF.Abs(enemyX - x) < CarWidth && !civilianInFire);
+        float targetX = SafestTowards(x, goal, rate, withCars: true, out bool safe);
+        // No way round the cars in the next seconds: down to 44, where a touch is no crash; there only the mines are left to steer round.
+        if (!safe && speed <= NearCarSpeed + 1) targetX = SafestTowards(x, goal, rate, withCars: false, out safe);
+        else if (!safe) nearCar = true;
+        else nearCar |= CarOnTheWay(x, targetX, z, nearRoom);
+        float wanted = nearCar || !safe ? NearCarSpeed : Cruise;
+        // Close behind the enemy car the gas stays held, so that it keeps the truck's pace instead of slowing down onto it.
+        bool onItsTail = enemyAhead < MatchingLead + 10 && enemyAhead > -CarReach;
+        input.Set(GameActions.Gas, onItsTail || speed < wanted - AccelerationStep);
+        input.Set(GameActions.Brake, speed > wanted || !safe || (onItsTail && enemyAhead < LeapLead + 5));
+        input.Set(GameActions.Fire, enemy != null && enemyAhead > 0 && MathF.Abs(enemyX - x) < AimWidth && !civilianInFire);
         if (style.Tilt)
         {
             input.TiltX = Math.Clamp((targetX - x) / 2, -1, 1);
@@ -117,13 +121,14 @@ public sealed partial class AutoDriver
     /// meeting a car or mine on the way or there within the horizon; if there is none, the one where
     /// it meets the first one latest.
     /// </summary>
-    private float SafestTowards(float x, float goal, float rate, out bool safe)
+    private float SafestTowards(float x, float goal, float rate, bool withCars, out bool safe)
     {
         float target = x, bestMeet = -1, bestMiss = float.MaxValue;
         for (int i = -1; i < Slots; i++)
         {
             float to = i < 0 ? x : playerControler.LeftLimit + 0.5f * i, meet = Horizon;
-            for (int h = 0; h < hazardCount; h++) meet = MathF.Min(meet, hazards[h].MeetsOnTheWay(x, to, rate));
+            for (int h = 0; h < hazardCount; h++)
+                if (withCars || !hazards[h].IsCar) meet = MathF.Min(meet, hazards[h].MeetsOnTheWay(x, to, rate));
             float miss = MathF.Abs(to - goal) + 0.01f * MathF.Abs(to - x);
             if (meet > bestMeet + 1e-4f || (meet >= bestMeet - 1e-4f && miss < bestMiss)) (target, bestMeet, bestMiss) = (to, meet, miss);
         }
@@ -142,9 +147,11 @@ public sealed partial class AutoDriver
     {
         private readonly float x, width, from, until;
 
-        public Hazard(float x, float width, float ahead, float reach, float closing)
+        public readonly bool IsCar;
+
+        public Hazard(float x, float width, float ahead, float reach, float closing, bool isCar)
         {
-            (this.x, this.width) = (x, width);
+            (this.x, this.width, IsCar) = (x, width, isCar);
             if (closing <= 0.1f) (from, until) = MathF.Abs(ahead) < reach ? (0, Horizon) : (Horizon, Horizon);
             else (from, until) = (MathF.Max(0, (ahead - reach) / closing), (ahead + reach) / closing);
         }

@@ -27,6 +27,9 @@ public sealed partial class AutoDriver : Behaviour
     /// <summary>The speed it keeps near cars: a touch at 45 or less is no crash.</summary>
     public const float NearCarSpeed = 44;
 
+    /// <summary>What the gas adds to the speed in a frame.</summary>
+    private const float AccelerationStep = 0.5f;
+
     /// <summary>Beyond braking room, how close ahead a car on the truck's line (or on its way) asks for <see cref="NearCarSpeed"/>.</summary>
     private const float NearCarMargin = 8;
 
@@ -46,6 +49,22 @@ public sealed partial class AutoDriver : Behaviour
     private const float CarReach = 10;
 
     private const float MineReach = 5;
+
+    /// <summary>
+    /// Within this lead the enemy car matches the truck's speed while the gas is held (and slows
+    /// down while it is not, until the truck is on it and it leaps away): the driver keeps the gas
+    /// held, braking against it when it must.
+    /// </summary>
+    private const float MatchingLead = 30;
+
+    /// <summary>The enemy car leaps ahead when the truck comes closer than this.</summary>
+    private const float LeapLead = 15;
+
+    /// <summary>A miss flies on past the enemy car about this far before the bullet is gone.</summary>
+    private const float MissReach = 150;
+
+    /// <summary>Lined up this closely, the bullets strike the enemy car rather than fly past it.</summary>
+    private const float AimWidth = 2;
 
     /// <summary>How far a bullet flies at the speeds the driver keeps.</summary>
     private const float BulletReach = 600;
