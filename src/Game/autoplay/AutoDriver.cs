@@ -81,8 +81,8 @@ public sealed partial class AutoDriver : Behaviour
     /// <summary>Frames between two taps of Confirm on a screen that waits, so each screen has its moment to show.</summary>
     private const int ConfirmPace = 30;
 
-    private readonly List<SceneObject> found = new();
-    private Hazard[] hazards = new Hazard[32];
+    private readonly List<SceneObject> found = new(64);
+    private Hazard[] hazards = new Hazard[64];
     private int hazardCount;
     private DriverStyle style = new();
     private playerControler? truck;
