@@ -5,14 +5,16 @@ namespace ArmoredRun.Game.autoplay;
 
 /// <summary>
 /// Plays a list of levels in turn with the computer driver: each level is stored as the garage
-/// stores it and the run loaded; once it is won or lost (or has gone on for <see cref="TimeLimit"/>
+/// stores it and the run loaded; once it is won or lost (or has gone on for its time limit, by default <see cref="TimeLimit"/>
 /// seconds of game time) its line is handed out and the next level loads. The host calls
 /// <see cref="Begin"/> once and <see cref="AfterFrame"/> after every world frame.
 /// </summary>
 public sealed class LevelTour
 {
-    /// <summary>A run still going after this much driving is called off.</summary>
+    /// <summary>By default a run still going after this much driving is called off.</summary>
     public const float TimeLimit = 1200;
+
+    private readonly float timeLimit;
 
     private readonly World world;
     private readonly int[] levels;
@@ -20,8 +22,9 @@ public sealed class LevelTour
     private int next;
     private bool loading;
 
-    public LevelTour(World world, int[] levels, int truck)
+    public LevelTour(World world, int[] levels, int truck, float timeLimit = TimeLimit)
     {
+        this.timeLimit = timeLimit;
         if (levels.Length == 0) throw new ArgumentException("a tour needs a level", nameof(levels));
         this.world = world;
         this.levels = levels;
@@ -45,7 +48,7 @@ public sealed class LevelTour
         if (figures == null || manager == null || manager.level_loaded != levels[next - 1])
             return null;
         loading = false;
-        bool timedOut = figures.Seconds >= TimeLimit;
+        bool timedOut = figures.Seconds >= timeLimit;
         if (!figures.Over && !timedOut) return null;
         var outcome = new LevelOutcome(levels[next - 1], manager.Completed, timedOut && !figures.Over ? LevelOutcome.TimedOut : Cause(figures),
             figures.Seconds, manager.EnemiesDestroyed, figures.Coins, figures.CiviliansLost, figures.Rockets);
