@@ -24,10 +24,12 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "alloc") return AllocationBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "combat") return CombatBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "balance") return BalanceBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "soak") return DriverSoakBench.Run(args[1..]);
         if (args.Length >= 2 && args[0] == "scene") return RunGameScene(args[1], args.Length > 2 ? args[2..] : Array.Empty<string>());
         if (args.Length > 0 && args[0] != "engine")
         {
-            Console.Error.WriteLine("usage: bench [engine | scene NAME [KEY=VALUE ...] | alloc [LEVEL] [FRAMES] | combat [FRAMES]]");
+            Console.Error.WriteLine("usage: bench [engine | scene NAME [KEY=VALUE ...] | alloc [LEVEL] [FRAMES] | combat [FRAMES] | balance [SEEDS] [LEVELS] [tilt] | soak [MINUTES] [SEED]]");
             return 2;
         }
         using var host = new HeadlessHost(list => list.Register("Bench", BuildSyntheticScene));

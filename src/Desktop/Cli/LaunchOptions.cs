@@ -60,4 +60,16 @@ public sealed class LaunchOptions
 
     /// <summary>Use the advertising test set-up.</summary>
     public bool AdTest { get; set; }
+
+    /// <summary>The computer driver plays from the first scene on (no advertisements).</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>The levels the driver plays in turn, as given ("1-15", "3", "1,8,15"); null plays on from the first scene.</summary>
+    public string? Levels { get; set; }
+
+    /// <summary>The driver leans the phone instead of using the steering buttons.</summary>
+    public bool AutoplayTilt { get; set; }
+
+    /// <summary>A tour of levels saves what it wins (by default it plays in memory only).</summary>
+    public bool KeepProgress { get; set; }
 }

@@ -49,7 +49,8 @@ public static class LaunchOptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--replay" or "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log" or "--level" or "--truck" or "--size";
+        name is "--scene" or "--replay" or "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log" or "--level" or "--truck" or "--size"
+            or "--levels" or "--steering";
 
     /// <summary>Sets the option when <paramref name="name"/> is one that takes no value.</summary>
     private static bool TrySetFlag(LaunchOptions o, string name)
@@ -65,6 +66,8 @@ public static class LaunchOptionsParser
             case "--ad-test": o.AdTest = true; return true;
             case "--fullscreen": o.Fullscreen = true; return true;
             case "--windowed": o.Fullscreen = false; return true;
+            case "--autoplay": o.Autoplay = true; return true;
+            case "--keep-progress": o.KeepProgress = true; return true;
             default: return false;
         }
     }
@@ -104,6 +107,17 @@ public static class LaunchOptionsParser
                 if (!OptionValues.TryAnyInt(name, value, out n, out error)) return false;
                 o.Truck = n;
                 return true;
+            case "--levels":
+                o.Levels = value;
+                return true;
+            case "--steering":
+                if (value is not ("tilt" or "buttons"))
+                {
+                    error = "--steering takes tilt or buttons, not \"" + value + "\"";
+                    return false;
+                }
+                o.AutoplayTilt = value == "tilt";
+                return true;
             case "--size":
                 if (!OptionValues.TrySize(name, value, out int w, out int h, out error)) return false;
                 o.Width = w;
@@ -139,6 +153,8 @@ public static class LaunchOptionsParser
         if (o.ReplayPath != null && (o.SceneName != null || o.ScenePosition != 0 || o.Level != null || o.Truck != null || o.Seed != null))
             return LaunchParse.Fail("--replay plays a recorded run from its own scene, level, truck and seed: it takes no --scene, --level, --truck or --seed");
         if (o.Quiet && o.Verbose) return LaunchParse.Fail("--quiet and --verbose contradict each other: give one of them");
+        if (!o.Autoplay && (o.Levels != null || o.KeepProgress || o.AutoplayTilt))
+            return LaunchParse.Fail("--levels, --steering and --keep-progress are for the computer driver: give --autoplay too");
         if (o.ScreenshotPath != null)
         {
             if (o.Headless) return LaunchParse.Fail("--screenshot needs a window; it cannot be used with --headless");

@@ -29,6 +29,11 @@ public static class Usage
           --replay FILE          play a recorded run back (last-run.replay in the data folder), headless or in
                                  the window, and print how it ended; plays without saving anything
           --ad-test              use the advertising test set-up
+          --autoplay             the computer driver plays from the first scene on (no advertisements)
+          --levels LIST          with --autoplay: play these levels in turn ("1-15", "3", "1,8,15") and print
+                                 one line per level; progress is kept in memory only
+          --steering tilt|buttons  with --autoplay: how the driver steers (default buttons)
+          --keep-progress        with --levels: save what the tour wins, as a player's runs do
           --help, -h             show this text
 
         Exit codes: 0 done, 1 no display to open a window on, 2 bad command line or data folder (or a replay

@@ -36,17 +36,19 @@ public sealed class DesktopInput : IDisposable
     /// <summary>The action went down in the last reading, even if it is already up again.</summary>
     public bool WentDown(ActionId action) => actions.WentDown(action);
 
-    public void Read(World world, float seconds)
+    /// <param name="into">Where the reading goes instead of the world's input (the computer driver holds that one).</param>
+    public void Read(World world, float seconds, InputState? into = null)
     {
+        var input = into ?? world.Input;
         devices.Poll();
         joystick.Read(seconds, wanted: !devices.MappedPad);
         if (joystick.Notice is { } notice) world.Log.Message(notice);
         if (padWatch.Arrived(devices.MappedPad) && padWatch.Note(devices.PadName()) is { } found) world.Log.Message(found);
         if (joystickWatch.Arrived(joystick.IsOpen) && joystickWatch.Note(joystick.Name + " (default layout)") is { } other) world.Log.Message(other);
-        ReadPointer(world.Input);
+        ReadPointer(input);
         var feel = PlayerSettings.Of(world);
         actions.SetFeel(feel.KeySteering / 100f, feel.StickSteering / 100f, feel.StickDeadZone / 100f);
-        actions.Read(ControlsTable.Of(world), devices, world.Input, seconds);
+        actions.Read(ControlsTable.Of(world), devices, input, seconds);
     }
 
     public void Dispose() => joystick.Dispose();

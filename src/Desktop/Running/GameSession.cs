@@ -2,6 +2,8 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Game;
+using ArmoredRun.Game.autoplay;
+using ArmoredRun.Game.gameplay;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.replay;
 using ArmoredRun.Game.settings;
@@ -93,11 +95,17 @@ public sealed class GameSession : IDisposable
             ScenePosition = options.ScenePosition,
             Level = options.Level,
             Truck = options.Truck,
-            NoAds = options.NoAds || record != null,
+            NoAds = options.NoAds || record != null || options.Autoplay,
             AdTest = options.AdTest,
             SettingsFolder = folder,
         };
         if (!GameStart.Check(start, out error)) return null;
+        int[]? tourLevels = null;
+        if (options.Levels != null && (tourLevels = LevelTour.ParseLevels(options.Levels, GameRules.Standard.LevelCount, out error)) == null)
+        {
+            error = "--levels: " + error;
+            return null;
+        }
         bool logToTerminal = options.LogPath == LogToStandardError;
         if (logToTerminal && options.Quiet)
         {
@@ -114,8 +122,10 @@ public sealed class GameSession : IDisposable
 
         // A replay plays the progress it recorded, in memory: it reads and writes nothing of the data folder's, nor keeps another copy from saving.
         var folderLock = record == null ? ClaimFolder(folder, log) : null;
+        bool tourInMemory = tourLevels != null && !options.KeepProgress;
         var store = folderLock == null ? new ProgressStore(null, log)
-            : new ProgressStore(folder, log, saves: folderLock.Claim == FolderClaim.Held, folderLock.Claim == FolderClaim.Taken ? AnotherCopy : NoLock)
+            : new ProgressStore(folder, log, saves: folderLock.Claim == FolderClaim.Held && !tourInMemory,
+                tourInMemory ? TourInMemory : folderLock.Claim == FolderClaim.Taken ? AnotherCopy : NoLock)
             {
                 SyncFolder = FolderSync.Flush,
                 HoldsFolder = folderLock.StillHeld,
@@ -132,6 +142,7 @@ public sealed class GameSession : IDisposable
             return null;
         }
         var settings = LoadSettings(world, folder, log, folderLock, options);
+        if (options.Autoplay) AutoDriver.PlugInto(world, new DriverStyle { Tilt = options.AutoplayTilt, GoesOn = tourLevels == null });
         extend?.Invoke(world);
         var replay = record != null ? new RunReplay(record) : null;
         var recorder = record == null ? new RunRecorder() : null;
@@ -145,6 +156,7 @@ public sealed class GameSession : IDisposable
             WindowHeight = Fit(settings.WindowHeight, screenHeight),
             Replay = replay,
             Recorder = recorder,
+            Tour = tourLevels == null ? null : new LevelTour(world, tourLevels, options.Truck ?? 1),
         };
         if (recorder != null) recorder.Finished = session.KeepRun;
         if (!options.Headless && (session.WindowWidth != settings.WindowWidth || session.WindowHeight != settings.WindowHeight))
@@ -227,6 +239,7 @@ public sealed class GameSession : IDisposable
 
     private const string AnotherCopy = "another copy of Armored Run is using the data folder";
     private const string NoLock = "the data folder cannot be locked";
+    private const string TourInMemory = "a tour of levels by the computer driver plays in memory (--keep-progress saves it)";
 
     /// <summary>Why a --log path cannot take the log; null when it can (missing, or one of the game's own logs).</summary>
     private static string? LogFileProblem(string path) => FileKinds.Of(path) switch
@@ -253,7 +266,25 @@ public sealed class GameSession : IDisposable
         return claim;
     }
 
-    public void LoadFirstScene() => World.LoadSceneNow(FirstScene);
+    /// <summary>The levels the computer driver plays in turn (--levels); null otherwise.</summary>
+    public LevelTour? Tour { get; private init; }
+
+    public void LoadFirstScene()
+    {
+        World.LoadSceneNow(FirstScene);
+        Tour?.Begin();
+    }
+
+    /// <summary>After a world frame of a tour: prints the line of a level that has ended; true once every level is played.</summary>
+    public bool TourFrame()
+    {
+        if (Tour!.AfterFrame() is { } outcome)
+        {
+            Console.Out.WriteLine(outcome.Line);
+            Console.Out.Flush();
+        }
+        return Tour.Done;
+    }
 
     /// <summary>Writes a figure to the log; with --quiet the log stays off the terminal, so it goes to standard output too.</summary>
     public void Report(string line)

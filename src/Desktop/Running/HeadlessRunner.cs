@@ -27,6 +27,7 @@ public static class HeadlessRunner
             world.RunFrame(FrameTime);
             audio.Sync(world.Audio);
             stats?.EndFrame(world.SceneLoads);
+            if (session.Tour != null && session.TourFrame()) break;
         }
         stats?.Finish();
         if (stats != null) session.Report(StatsReport.Line(stats, "headless", census!, world));

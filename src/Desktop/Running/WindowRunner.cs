@@ -63,6 +63,8 @@ public static class WindowRunner
         using var rawButtons = X11RawButtons.Open(out string? noRaw);
         if (rawButtons == null) session.Log.Message("Mouse clicks shorter than a frame may be missed (" + noRaw + ")");
         using var input = new DesktopInput(rawButtons);
+        // With the computer driver at the wheel the player's keys reach only what the desktop answers itself (fullscreen).
+        var aside = session.Options.Autoplay ? new Engine.Input.InputState() : null;
         var stats = options.Stats ? new FrameStats() : null;
         var starts = options.Stats ? new SceneStartTimes(session.Report) : null;
         using var signals = options.Stats ? new StatsSignals() : null;
@@ -91,7 +93,8 @@ public static class WindowRunner
             long now = Stopwatch.GetTimestamp();
             double seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
-            input.Read(world, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step));
+            input.Read(world, (float)Math.Min(seconds, FixedStep.MaxFramesPerDraw * FixedStep.Step), aside);
+            aside?.EndFrame();
             if (input.WentDown(GameActions.Fullscreen)) settings.Fullscreen = !settings.Fullscreen;
             window.Apply(settings);
             world.Input.HasFocus = IsWindowFocused();
@@ -100,6 +103,7 @@ public static class WindowRunner
             world.ScreenHeight = height;
             step.Run(world, seconds, limit);
             audio.Sync(world.Audio);
+            if (session.Tour != null && session.TourFrame()) break;
 
             BeginDrawing();
             drawer.Draw(world, width, height);

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using ArmoredRun.Engine.Core;
+using ArmoredRun.Engine.Input;
+using ArmoredRun.Game.controls;
+using ArmoredRun.Game.player;
+
+namespace ArmoredRun.Game.autoplay;
+
+/// <summary>
+/// A computer player. Each frame, before the controls are read, it looks at what a player sees
+/// (the road ahead with its cars, mines, coins and rocket pickups, the enemy car where its card
+/// shows it, the speed on the dial) and holds the player's own actions in the world's input, as
+/// keys or a leaned phone would: gas, brake, steering, fire, the steering choice, and Confirm on
+/// the screens that wait for it. It hunts the enemy car along the lane that keeps it clear of
+/// cars and mines for the next seconds, fires only with the enemy ahead on its line and no
+/// civilian car in between, keeps to 44 near cars (a touch above 45 is a crash), and takes coins
+/// and pickups when the way to them is clear.
+/// </summary>
+public sealed partial class AutoDriver : Behaviour
+{
+    /// <summary>How far ahead the driver looks at cars, mines, coins and pickups.</summary>
+    private const float Lookahead = 400;
+
+    /// <summary>The speed it keeps on an open road; leaves time to steer round a row of mines.</summary>
+    public const float Cruise = 140;
+
+    /// <summary>The speed it keeps near cars: a touch at 45 or less is no crash.</summary>
+    public const float NearCarSpeed = 44;
+
+    /// <summary>What the gas adds to the speed in a frame.</summary>
+    private const float AccelerationStep = 0.5f;
+
+    /// <summary>Beyond braking room, how close ahead a car on the truck's line (or on its way) asks for <see cref="NearCarSpeed"/>.</summary>
+    private const float NearCarMargin = 8;
+
+    /// <summary>How far ahead in time the driver plans: a lane change takes about 0.6 s.</summary>
+    private const float Horizon = 2.5f;
+
+    /// <summary>Sideways units a second: the buttons' pace, and a lean of the phone that the driver keeps to.</summary>
+    private const float ButtonSteerRate = 8, TiltSteerRate = 16;
+
+    /// <summary>Half the width of a car plus the truck's (turned as it steers), and some room.</summary>
+    private const float CarWidth = 3.2f;
+
+    /// <summary>The same for a mine's trigger, which a turned truck reaches a little past.</summary>
+    private const float MineWidth = 3.25f;
+
+    /// <summary>How far apart in z a car and the truck still touch: half the truck's length, half a bus's, and some room.</summary>
+    private const float CarReach = 10;
+
+    private const float MineReach = 5;
+
+    /// <summary>
+    /// Within this lead the enemy car matches the truck's speed while the gas is held (and slows
+    /// down while it is not, until the truck is on it and it leaps away): the driver keeps the gas
+    /// held, braking against it when it must.
+    /// </summary>
+    private const float MatchingLead = 30;
+
+    /// <summary>The enemy car leaps ahead when the truck comes closer than this.</summary>
+    private const float LeapLead = 15;
+
+    /// <summary>A miss flies on past the enemy car about this far before the bullet is gone.</summary>
+    private const float MissReach = 150;
+
+    /// <summary>Lined up this closely, the bullets strike the enemy car rather than fly past it.</summary>
+    private const float AimWidth = 2;
+
+    /// <summary>How far a bullet flies at the speeds the driver keeps.</summary>
+    private const float BulletReach = 600;
+
+    /// <summary>Coins and pickups further ahead than this are not yet worth a lane change.</summary>
+    private const float TreatRoom = 160;
+
+    /// <summary>Closer to its aim than this the driver lets go of the steering keys (a frame's turn is 0.13).</summary>
+    private const float Steady = 0.15f;
+
+    /// <summary>Places across the road the truck's body can take, half a unit apart.</summary>
+    private const int Slots = 28;
+
+    /// <summary>Frames between two taps of Confirm on a screen that waits, so each screen has its moment to show.</summary>
+    private const int ConfirmPace = 30;
+
+    private readonly List<SceneObject> found = new(64);
+    private Hazard[] hazards = new Hazard[64];
+    private int hazardCount;
+    private DriverStyle style = new();
+    private playerControler? truck;
+    private ActionId tapped;
+    private bool tapping;
+    private int confirmWait = ConfirmPace;
+
+    /// <summary>Lets the driver play every scene of this world from now on, in the given style.</summary>
+    public static void PlugInto(World world, DriverStyle style)
+    {
+        world.Services.Set(style);
+        foreach (var name in (ReadOnlySpan<string>)[SceneNames.StartUp, SceneNames.Menu, SceneNames.Gameplay])
+            world.Scenes.Extend(name, static w => w.Create("autoplay").Add<AutoDriver>());
+    }
+
+    protected override void Create()
+    {
+        style = DriverStyle.Find(World) ?? style;
+        truck = World.Find(ObjectNames.Truck)?.Get<playerControler>();
+    }
+
+    protected override void PhysicsStep()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Decide(World.Input);
+        style.Ticks += Stopwatch.GetTimestamp() - start;
+        style.Frames++;
+    }
+
+    private void Decide(InputState input)
+    {
+        if (tapping)
+        {
+            input.Set(tapped, false);
+            tapping = false;
+            return;
+        }
+        var choice = style.Tilt ? GameActions.ChooseTilt : GameActions.ChooseButtons;
+        if (World.Ui.ButtonFor(choice) != null)
+        {
+            LetGo(input);
+            Tap(input, choice);
+            return;
+        }
+        bool waiting = World.Ui.ButtonFor(GameActions.Confirm) != null;
+        bool over = truck is { gameover: true } or { gamecompleat: true };
+        if (truck != null && !over && !waiting && truck.speed > 0)
+        {
+            Drive(input, truck);
+            return;
+        }
+        // Let go first, so the pedals and the gun are pressed afresh once the road shows again.
+        LetGo(input);
+        if (!waiting || (over && !style.GoesOn)) return;
+        if (--confirmWait > 0) return;
+        confirmWait = ConfirmPace;
+        Tap(input, GameActions.Confirm);
+    }
+
+    private void Tap(InputState input, ActionId action)
+    {
+        input.Set(action, true);
+        tapped = action;
+        tapping = true;
+    }
+
+    private static void LetGo(InputState input)
+    {
+        input.Set(GameActions.Gas, false);
+        input.Set(GameActions.Brake, false);
+        input.Set(GameActions.SteerLeft, false);
+        input.Set(GameActions.SteerRight, false);
+        input.Set(GameActions.Fire, false);
+        input.TiltX = 0;
+    }
+}
