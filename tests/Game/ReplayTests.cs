@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Input;
 using ArmoredRun.Game;
+using ArmoredRun.Game.autoplay;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.replay;
 using ArmoredRun.Game.scenes;
@@ -31,6 +32,31 @@ public sealed class ReplayTests
 
         Assert.Equal(record.End, replayed);
         Assert.Equal(record.End.Line(), replayed.Line());
+    }
+
+    /// <summary>The computer driver presses its actions where a player's keys are read, so its runs are recorded like a player's.</summary>
+    [Theory]
+    [InlineData(1, false, 3)]
+    [InlineData(4, true, 3)]
+    [InlineData(2, false, 9)]
+    public void A_run_of_the_computer_driver_replays_to_the_same_end_on_the_same_frame(int level, bool tilt, int seed)
+    {
+        var recorder = new RunRecorder();
+        using var host = new HeadlessHost(GameScenes.Register, seed: seed);
+        host.World.Tap = recorder;
+        AutoDriver.PlugInto(host.World, new DriverStyle { Tilt = tilt, GoesOn = false });
+        var tour = new LevelTour(host.World, [level], 1);
+        host.Load(SceneNames.StartUp);
+        tour.Begin();
+        for (int f = 0; f < 60 * 60 * 6 && tour.AfterFrame() == null; f++) host.Step();
+        recorder.Stop(host.World);
+        var record = recorder.Last!;
+        Assert.True(record.End.Decided, record.End.Line());
+
+        var replayed = Replay(RunRecord.Read(record.ToBytes(), BuildIdentity.Current, out _)!);
+
+        Assert.Equal(record.End, replayed);
+        Assert.Equal(tour.Outcomes[0].Line, replayed.Line());
     }
 
     [Fact]
@@ -120,7 +146,7 @@ public sealed class ReplayTests
         using var host = new HeadlessHost(GameScenes.Register, seed: 999);
         host.World.Tap = replay;
         host.Load(SceneNames.Gameplay);
-        for (int f = 0; f < MaxFrames + 10 && !replay.Done; f++) host.Step();
+        for (int f = 0; f < record.End.Frames + 10 && !replay.Done; f++) host.Step();
         return replay.Conclude(host.World);
     }
 }

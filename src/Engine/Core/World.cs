@@ -75,6 +75,9 @@ public sealed class World
     /// <summary>Watches scene loads and the input of every frame the world runs (a recorder or a replay), or none.</summary>
     public IFrameTap? Tap { get; set; }
 
+    /// <summary>Presses actions at the start of each frame that runs the scene, beside the devices, or none.</summary>
+    public IInputFeed? Feed { get; set; }
+
     public float ScreenWidth { get; set; } = 1280;
     public float ScreenHeight { get; set; } = 720;
 
@@ -290,6 +293,7 @@ public sealed class World
             Input.EndFrame();
             return;
         }
+        Feed?.Fill(this);
         Tap?.FrameStarting(this);
         Time.BeginFrame(MathF.Min(seconds, MaxFrameTime));
         RunCreationSteps();

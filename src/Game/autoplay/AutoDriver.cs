@@ -7,7 +7,7 @@ using ArmoredRun.Game.player;
 namespace ArmoredRun.Game.autoplay;
 
 /// <summary>
-/// A computer player. Each frame, before the controls are read, it looks at what a player sees
+/// A computer player. At the start of each frame, as the keys are read, it looks at what a player sees
 /// (the road ahead with its cars, mines, coins and rocket pickups, the enemy car where its card
 /// shows it, the speed on the dial) and holds the player's own actions in the world's input, as
 /// keys or a leaned phone would: gas, brake, steering, fire, the steering choice, and Confirm on
@@ -16,7 +16,7 @@ namespace ArmoredRun.Game.autoplay;
 /// civilian car in between, keeps to 44 near cars (a touch above 45 is a crash), and takes coins
 /// and pickups when the way to them is clear.
 /// </summary>
-public sealed partial class AutoDriver : Behaviour
+public sealed partial class AutoDriver : Behaviour, IInputFeed
 {
     /// <summary>How far ahead the driver looks at cars, mines, coins and pickups.</summary>
     private const float Lookahead = 400;
@@ -102,10 +102,13 @@ public sealed partial class AutoDriver : Behaviour
     {
         style = DriverStyle.Find(World) ?? style;
         truck = World.Find(ObjectNames.Truck)?.Get<playerControler>();
+        World.Feed = this;
     }
 
-    protected override void PhysicsStep()
+    /// <summary>Presses this frame's actions before the frame's input is recorded, as a player's keys are read.</summary>
+    public void Fill(World world)
     {
+        if (!IsLive || !Created) return;
         long start = Stopwatch.GetTimestamp();
         Decide(World.Input);
         style.Ticks += Stopwatch.GetTimestamp() - start;
