@@ -30,6 +30,7 @@ public sealed class AttractMode : IFrameTap
     private IFrameTap? menuTap;
     private bool leaving;
     private bool cameBack;
+    private bool focusShown;
     private int endedFrames;
 
     /// <summary>What plays the demo runs; a host may put another driver here.</summary>
@@ -69,6 +70,7 @@ public sealed class AttractMode : IFrameTap
         leaving = false;
         menuTap = world.Tap;
         world.Tap = this;
+        focusShown = world.Ui.Focus.Shown;
         var ads = WorldAds.Of(world);
         ads.Held = true;
         ads.Manager?.HideBanner();
@@ -98,12 +100,16 @@ public sealed class AttractMode : IFrameTap
         menuTap = null;
         world.Store.EndScratch();
         WorldAds.Of(world).Held = false;
+        // The driver's presses show the focus ring; the menu comes back as the player left it.
+        if (!focusShown) world.Ui.Focus.Hide();
         cameBack = true;
     }
 
     void IFrameTap.FrameStarting(World world)
     {
         var input = world.Input;
+        // Hints keep naming the player's device, whatever the driver presses.
+        var device = input.LastDevice;
         if (!leaving && (input.Pressed != null || input.PointerDown || input.AnyDown()))
         {
             leaving = true;
@@ -112,16 +118,19 @@ public sealed class AttractMode : IFrameTap
         if (leaving || world.SceneName != SceneNames.Gameplay)
         {
             input.CopyFrom(still);
+            input.LastDevice = device;
             return;
         }
         if (RunRecorder.Decided(world) && ++endedFrames >= EndedFrames)
         {
             input.CopyFrom(still);
+            input.LastDevice = device;
             NextRun(world);
             return;
         }
         Driver.Drive(world, driven);
         input.CopyFrom(driven);
+        input.LastDevice = device;
         driven.EndFrame();
     }
 }
