@@ -4,6 +4,7 @@ using ArmoredRun.Engine.Input;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.ads;
 using ArmoredRun.Game.ads.house;
+using ArmoredRun.Game.attract;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.ui;
@@ -149,6 +150,8 @@ public class AdsHouseTests
     public void The_same_card_is_skipped_as_not_loaded_for_a_minute_of_real_time_after_it_was_shown()
     {
         using var host = Menu();
+        // A minute on the menu with nothing pressed: no demo of the attract mode in between.
+        AttractMode.Of(host.World).Enabled = false;
         host.RunSeconds(HouseAdScreen.VideoLoadSeconds + 0.1);
         var ads = AdsManager.Of(host.World);
         ads.ShowVideoAds();

@@ -1,6 +1,7 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Game;
+using ArmoredRun.Game.attract;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.scenes;
 
@@ -160,6 +161,8 @@ public class SteadyFrameAllocationTests
     public void A_menu_screen_left_alone_allocates_nothing(string buttons)
     {
         using var host = new HeadlessHost(GameScenes.Register);
+        // The menu itself, left alone for longer than the attract mode waits.
+        AttractMode.Of(host.World).Enabled = false;
         host.Load(SceneNames.Menu);
         host.Run(60);
         foreach (var button in buttons.Split(' ', StringSplitOptions.RemoveEmptyEntries))

@@ -72,6 +72,9 @@ public sealed class World
     /// <summary>While active, frames run only the modal (see <see cref="IModal"/>).</summary>
     public IModal? Modal { get; set; }
 
+    /// <summary>Frames that ran only the modal so far (the game's clock does not count them).</summary>
+    public long ModalFrames { get; private set; }
+
     /// <summary>Watches scene loads and the input of every frame the world runs (a recorder or a replay), or none.</summary>
     public IFrameTap? Tap { get; set; }
 
@@ -286,6 +289,7 @@ public sealed class World
         if (float.IsNaN(seconds) || seconds < 0) seconds = 0;
         if (Modal is { IsActive: true } modal)
         {
+            ModalFrames++;
             Ui.Layout(ScreenWidth, ScreenHeight);
             Ui.ProcessPointerAndFocus(Input, MathF.Min(seconds, MaxFrameTime));
             modal.Update(Input, MathF.Min(seconds, MaxFrameTime));

@@ -83,6 +83,29 @@ public sealed class InputState
         held[i] = isHeld;
     }
 
+    /// <summary>
+    /// Makes this state exactly what <paramref name="other"/> holds (every action's held and event
+    /// flags, pointer, wheel, tilt, focus, device, the press noted), with no events of its own from
+    /// the change: for input that comes from somewhere else than the devices for a while.
+    /// </summary>
+    public void CopyFrom(InputState other)
+    {
+        int n = Math.Min(held.Length, other.held.Length);
+        Array.Copy(other.held, held, n);
+        Array.Copy(other.down, down, n);
+        Array.Copy(other.up, up, n);
+        PointerDown = other.PointerDown;
+        PointerHeld = other.PointerHeld;
+        PointerUp = other.PointerUp;
+        PointerPosition = other.PointerPosition;
+        PointerDeltaX = other.PointerDeltaX;
+        HasFocus = other.HasFocus;
+        Wheel = other.Wheel;
+        LastDevice = other.LastDevice;
+        tiltX = other.tiltX;
+        Pressed = other.Pressed;
+    }
+
     /// <summary>The held, went-down and went-up flags of the first 64 actions, one bit each (for a recording).</summary>
     internal ulong HeldBits => Bits(held);
     internal ulong DownBits => Bits(down);

@@ -26,6 +26,7 @@ public sealed class ProgressStore
     private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private Dictionary<string, int>? scratch;
     private readonly GameLog log;
     private readonly string? tempPath;
     private readonly string? folderPath;
@@ -93,7 +94,20 @@ public sealed class ProgressStore
     /// </summary>
     public SmallFile.FileWriter? WriteFile { get; set; }
 
-    public IReadOnlyCollection<string> Keys => values.Keys;
+    public IReadOnlyCollection<string> Keys => (scratch ?? values).Keys;
+
+    /// <summary>Reads and writes go to a copy that is never saved (see <see cref="BeginScratch"/>).</summary>
+    public bool InScratch => scratch != null;
+
+    /// <summary>
+    /// From now on reads and writes work on a copy of the values, which no flush saves: for play
+    /// whose progress must not count. <see cref="EndScratch"/> throws the copy away, so the saved
+    /// values (and the file) are exactly as they were before.
+    /// </summary>
+    public void BeginScratch() => scratch ??= new Dictionary<string, int>(values, StringComparer.Ordinal);
+
+    /// <summary>Drops every value written since <see cref="BeginScratch"/>; nothing when not in scratch.</summary>
+    public void EndScratch() => scratch = null;
 
     /// <summary>
     /// Asked before every save: whether this program still holds the data folder (its lock file was
@@ -104,9 +118,9 @@ public sealed class ProgressStore
     /// <summary>Runs after the temporary file is on disk and before it replaces the save file.</summary>
     internal Action? BeforeReplace { get; set; }
 
-    public int Read(string key) => values.TryGetValue(key, out int value) ? value : 0;
+    public int Read(string key) => (scratch ?? values).TryGetValue(key, out int value) ? value : 0;
 
-    public bool Exists(string key) => values.ContainsKey(key);
+    public bool Exists(string key) => (scratch ?? values).ContainsKey(key);
 
     /// <summary>Adds to a count; the sum stops at the limits of a 32-bit integer instead of wrapping round.</summary>
     public void Add(string key, int amount) => Write(key, (int)Math.Clamp((long)Read(key) + amount, int.MinValue, int.MaxValue));
@@ -115,6 +129,11 @@ public sealed class ProgressStore
     public void Write(string key, int value)
     {
         ProgressFile.CheckKey(key);
+        if (scratch != null)
+        {
+            scratch[key] = value;
+            return;
+        }
         if (values.TryGetValue(key, out int old) && old == value) return;
         values[key] = value;
         dirty = true;

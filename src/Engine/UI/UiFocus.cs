@@ -55,6 +55,9 @@ public sealed class UiFocus
 
     internal bool IsPress(ActionId action) => press == action;
 
+    /// <summary>Puts the highlight away until the next key or pad press, as pointer motion does.</summary>
+    public void Hide() => Shown = false;
+
     internal void Reset()
     {
         Current = null;

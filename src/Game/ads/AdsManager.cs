@@ -59,7 +59,10 @@ public sealed class AdsManager : Behaviour
         RequestInterstitial();
     }
 
-    public void ShowBanner() => bannerView?.Show();
+    public void ShowBanner()
+    {
+        if (!ads.Held) bannerView?.Show();
+    }
 
     public void HideBanner() => bannerView?.Hide();
 
@@ -72,7 +75,7 @@ public sealed class AdsManager : Behaviour
     /// <summary>The interstitial when it is loaded, else a video ad; a fresh interstitial starts loading either way.</summary>
     public void ShowInterstitial()
     {
-        if (interstitial is not { } current) return;
+        if (interstitial is not { } current || ads.Held) return;
         if (current.IsLoaded()) current.Show();
         else videoAds.Show();
         RequestInterstitial();
@@ -88,7 +91,7 @@ public sealed class AdsManager : Behaviour
 
     public void ShowNative()
     {
-        if (!IsSetUp) return;
+        if (!IsSetUp || ads.Held) return;
         RequestNativeExpressAdView();
         nativeExpressAdView?.Show();
     }
@@ -111,7 +114,7 @@ public sealed class AdsManager : Behaviour
     /// <summary>A video ad when one is ready, else the interstitial route.</summary>
     public void ShowVideoAds()
     {
-        if (!IsSetUp) return;
+        if (!IsSetUp || ads.Held) return;
         if (videoAds.IsReady())
         {
             videoAds.Show();
@@ -173,7 +176,7 @@ public sealed class AdsManager : Behaviour
             if (adTimer <= updateFrequency) return;
             adTimer = 0;
         }
-        if (interstitial is not { } current) return;
+        if (interstitial is not { } current || ads.Held) return;
         if (current.IsLoaded() && showInters)
         {
             showInters = false;

@@ -12,6 +12,9 @@ public sealed class WorldAds(AdPlatforms platforms)
     public AdsManager? Manager { get; set; }
     public bool Initialized { get; set; }
 
+    /// <summary>While held no ad shows and none waits to show (the attract mode's demo runs).</summary>
+    public bool Held { get; set; }
+
     /// <summary>The world's advertising; a world never configured gets platforms that never load anything.</summary>
     public static WorldAds Of(World world) =>
         world.Services.GetOrAdd(static _ => new WorldAds(new AdPlatforms(new NoMobileAds(), new NoVideoAds(), false)));

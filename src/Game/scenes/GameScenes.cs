@@ -1,4 +1,5 @@
 using ArmoredRun.Engine.Scenes;
+using ArmoredRun.Game.attract;
 using ArmoredRun.Game.settings;
 
 namespace ArmoredRun.Game.scenes;
@@ -14,5 +15,8 @@ public static class GameScenes
         list.Register(SceneNames.Showcase, ShowcaseScene.Build);
         // Every scene follows the player's settings (volumes, the settings file).
         for (int i = 0; i < list.Count; i++) list.Extend(list.NameAt(i), SettingsFollower.AddTo);
+        // The attract mode: its idle watch on the menu, its card over a demo run.
+        list.Extend(SceneNames.Menu, AttractIdle.AddTo);
+        list.Extend(SceneNames.Gameplay, AttractCard.AddIfRunning);
     }
 }

@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Audio;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.ads;
+using ArmoredRun.Game.attract;
 using ArmoredRun.Game.gameplay;
 
 namespace ArmoredRun.Game.ui;
@@ -80,8 +81,8 @@ public sealed partial class ManMenueManager : Behaviour
         LockOrUnlockCheck();
         initlizePlayerPrafrance();
         ScoreText?.SetNumber(Store.Read(ProgressKeys.Coins));
-        // A look round the showcase and back to the garage is not a new visit to the menu: no video ad for it.
-        if (World.Find(ObjectNames.BackToGarage) == null) AdsManager.Of(World).ShowVideoAds();
+        // A look round the showcase and back to the garage, or a demo left, is not a new visit to the menu: no video ad for it.
+        if (World.Find(ObjectNames.BackToGarage) == null && !AttractMode.TakeCameBack(World)) AdsManager.Of(World).ShowVideoAds();
     }
 
     protected override void Frame()
