@@ -34,7 +34,7 @@ public sealed class AttractMode : IFrameTap
     private int endedFrames;
 
     /// <summary>What plays the demo runs; a host may put another driver here.</summary>
-    public IDemoDriver Driver { get; set; } = new LaneKeeper();
+    public IDemoDriver Driver { get; set; } = new AutoDemoDriver();
 
     /// <summary>Whether an idle menu starts demos (a host that looks at the menu itself may switch them off).</summary>
     public bool Enabled { get; set; } = true;

@@ -85,6 +85,7 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     private Hazard[] hazards = new Hazard[64];
     private int hazardCount;
     private DriverStyle style = new();
+    private bool handFed;
     private playerControler? truck;
     private ActionId tapped;
     private bool tapping;
@@ -98,19 +99,31 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
             world.Scenes.Extend(name, static w => w.Create("autoplay").Add<AutoDriver>());
     }
 
+    /// <summary>A driver of this scene that presses into an input it is handed (<see cref="Press"/>), not the world's.</summary>
+    public static AutoDriver HandFed(World world)
+    {
+        var driver = world.Create("demo driver").Add<AutoDriver>();
+        driver.handFed = true;
+        driver.style = new DriverStyle { GoesOn = false };
+        return driver;
+    }
+
     protected override void Create()
     {
         style = DriverStyle.Find(World) ?? style;
         truck = World.Find(ObjectNames.Truck)?.Get<playerControler>();
-        World.Feed = this;
+        if (!handFed) World.Feed = this;
     }
 
     /// <summary>Presses this frame's actions before the frame's input is recorded, as a player's keys are read.</summary>
-    public void Fill(World world)
+    public void Fill(World world) => Press(World.Input);
+
+    /// <summary>Holds this frame's actions in <paramref name="input"/>; nothing before the driver's creation step.</summary>
+    public void Press(InputState input)
     {
         if (!IsLive || !Created) return;
         long start = Stopwatch.GetTimestamp();
-        Decide(World.Input);
+        Decide(input);
         style.Ticks += Stopwatch.GetTimestamp() - start;
         style.Frames++;
     }

@@ -7,7 +7,7 @@ namespace ArmoredRun.Tests.Game.Attract;
 
 /// <summary>
 /// The attract mode adds no garbage to a demo's frames: its tap, card and volume with a driver
-/// that only chooses the steering, and the stand-in driver's own work on a busy road.
+/// that only chooses the steering, and the demo driver's own work on a busy road.
 /// </summary>
 [Collection(nameof(SteadyFrameAllocationTests))]
 public class AttractAllocationTests
@@ -50,10 +50,10 @@ public class AttractAllocationTests
         Assert.Equal(0, bytes);
     }
 
-    /// <summary>The stand-in, counted on its own.</summary>
+    /// <summary>The demo's driver, counted on its own.</summary>
     private sealed class Counted : IDemoDriver
     {
-        private readonly LaneKeeper driver = new();
+        private readonly AutoDemoDriver driver = new();
         public long Bytes;
 
         public void Drive(World world, InputState input)
@@ -65,7 +65,7 @@ public class AttractAllocationTests
     }
 
     [Fact]
-    public void The_stand_in_driver_allocates_nothing_on_a_busy_road()
+    public void The_demo_driver_allocates_nothing_on_a_busy_road()
     {
         using var game = new AttractGame(unlocked: 1, seed: 5);
         var driver = new Counted();
