@@ -50,6 +50,7 @@ public sealed partial class AutoDriver
         if (!safe && speed <= NearCarSpeed + 1) targetX = SafestTowards(x, goal, rate, withCars: false, out safe);
         else if (!safe) nearCar = true;
         else nearCar |= CarOnTheWay(x, targetX, z, nearRoom);
+        (plannedX, hasPlan) = (targetX, true);
         float wanted = nearCar || !safe ? NearCarSpeed : Cruise;
         // Close behind the enemy car the gas stays held, so that it keeps the truck's pace instead of slowing down onto it.
         bool onItsTail = enemyAhead < MatchingLead + 10 && enemyAhead > -CarReach;
@@ -126,14 +127,35 @@ public sealed partial class AutoDriver
         float target = x, bestMeet = -1, bestMiss = float.MaxValue;
         for (int i = -1; i < Slots; i++)
         {
-            float to = i < 0 ? x : playerControler.LeftLimit + 0.5f * i, meet = Horizon;
-            for (int h = 0; h < hazardCount; h++)
-                if (withCars || !hazards[h].IsCar) meet = MathF.Min(meet, hazards[h].MeetsOnTheWay(x, to, rate));
+            float to = i < 0 ? x : playerControler.LeftLimit + 0.5f * i;
+            float meet = MeetsOnTheWay(x, to, rate, withCars);
             float miss = MathF.Abs(to - goal) + 0.01f * MathF.Abs(to - x);
             if (meet > bestMeet + 1e-4f || (meet >= bestMeet - 1e-4f && miss < bestMiss)) (target, bestMeet, bestMiss) = (to, meet, miss);
         }
+        // Halfway across a mine's lane, turning back is what meets it: the plan holds while it is as good.
+        if (hasPlan && MathF.Sign(target - x) != MathF.Sign(plannedX - x) && MineAcross(x, plannedX))
+        {
+            float planMeet = MeetsOnTheWay(x, plannedX, rate, withCars);
+            if (planMeet >= MathF.Min(bestMeet, Horizon) - PlanSlack) (target, bestMeet) = (plannedX, planMeet);
+        }
         safe = bestMeet >= Horizon;
         return safe && MathF.Abs(goal - target) < 0.25f ? goal : target;
+    }
+
+    private float MeetsOnTheWay(float x, float to, float rate, bool withCars)
+    {
+        float meet = Horizon;
+        for (int h = 0; h < hazardCount; h++)
+            if (withCars || !hazards[h].IsCar) meet = MathF.Min(meet, hazards[h].MeetsOnTheWay(x, to, rate));
+        return meet;
+    }
+
+    /// <summary>Whether a mine close ahead lies across the way from the truck to where it steers.</summary>
+    private bool MineAcross(float x, float to)
+    {
+        for (int h = 0; h < hazardCount; h++)
+            if (!hazards[h].IsCar && hazards[h].Across(x, to, CrossingTime)) return true;
+        return false;
     }
 
     private void Add(in Hazard hazard)
@@ -161,6 +183,10 @@ public sealed partial class AutoDriver
         /// <paramref name="to"/> at <paramref name="rate"/> is alongside it. One it is alongside
         /// already (a near miss so far) counts only if the truck steers closer to it.
         /// </summary>
+        /// <summary>Whether it comes alongside within <paramref name="soon"/> seconds and its reach overlaps the way from at to to.</summary>
+        public bool Across(float at, float to, float soon) =>
+            from < soon && x + width > MathF.Min(at, to) && x - width < MathF.Max(at, to);
+
         public float MeetsOnTheWay(float at, float to, float rate)
         {
             float end = MathF.Min(until, Horizon);

@@ -81,6 +81,14 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     /// <summary>Frames between two taps of Confirm on a screen that waits, so each screen has its moment to show.</summary>
     private const int ConfirmPace = 30;
 
+    /// <summary>A mine alongside sooner than this makes the lane change under way a crossing that holds.</summary>
+    private const float CrossingTime = 1.2f;
+
+    /// <summary>How much sooner the plan under way may meet something than the best new one and still hold.</summary>
+    private const float PlanSlack = 0.05f;
+
+    private float plannedX;
+    private bool hasPlan;
     private readonly List<SceneObject> found = new(64);
     private Hazard[] hazards = new Hazard[64];
     private int hazardCount;
