@@ -45,13 +45,21 @@ public sealed partial class AutoDriver
 
         float goal = Goal(z, enemy != null && enemyAhead < BulletReach, enemyX);
         float rate = style.Tilt ? TiltSteerRate : ButtonSteerRate;
-        float targetX = SafestTowards(x, goal, rate, withCars: true, out bool safe);
+        float targetX = SafestTowards(x, goal, rate, withCars: true, out float meet);
+        bool safe = meet >= Horizon;
         // No way round the cars in the next seconds: down to 44, where a touch is no crash; there only the mines are left to steer round.
-        if (!safe && speed <= NearCarSpeed + 1) targetX = SafestTowards(x, goal, rate, withCars: false, out safe);
+        if (!safe && speed <= NearCarSpeed + 1)
+        {
+            targetX = SafestTowards(x, goal, rate, withCars: false, out meet);
+            safe = meet >= Horizon;
+        }
+        // Cars met later than braking down to 44 takes leave a chase speed, while no mine lies on the way: the cars may part before then.
+        bool keeping = !safe && speed > NearCarSpeed + 1 && meet > BrakingTime(speed) + BrakingMargin && MeetsOnTheWay(x, targetX, rate, withCars: false) >= Horizon;
+        if (keeping) safe = true;
         else if (!safe) nearCar = true;
         else nearCar |= CarOnTheWay(x, targetX, z, nearRoom);
         (plannedX, hasPlan) = (targetX, true);
-        float wanted = nearCar || !safe ? NearCarSpeed : Cruise;
+        float wanted = nearCar || !safe ? NearCarSpeed : keeping ? ChaseSpeed : Cruise;
         // Close behind the enemy car the gas stays held, so that it keeps the truck's pace instead of slowing down onto it.
         bool onItsTail = enemyAhead < MatchingLead + 10 && enemyAhead > -CarReach;
         input.Set(GameActions.Gas, onItsTail || speed < wanted - AccelerationStep);
@@ -103,6 +111,9 @@ public sealed partial class AutoDriver
         return CarReach + NearCarMargin + seconds * closing;
     }
 
+    /// <summary>Seconds the brake takes to bring the truck down to <see cref="NearCarSpeed"/> (2 a frame).</summary>
+    private static float BrakingTime(float speed) => MathF.Max(0, speed - NearCarSpeed) / 120;
+
     /// <summary>Whether a car lies close ahead of any place between the truck and where it steers.</summary>
     private bool CarOnTheWay(float x, float to, float z, float room)
     {
@@ -122,15 +133,15 @@ public sealed partial class AutoDriver
     /// meeting a car or mine on the way or there within the horizon; if there is none, the one where
     /// it meets the first one latest.
     /// </summary>
-    private float SafestTowards(float x, float goal, float rate, bool withCars, out bool safe)
+    private float SafestTowards(float x, float goal, float rate, bool withCars, out float meet)
     {
         float target = x, bestMeet = -1, bestMiss = float.MaxValue;
         for (int i = -1; i < Slots; i++)
         {
             float to = i < 0 ? x : playerControler.LeftLimit + 0.5f * i;
-            float meet = MeetsOnTheWay(x, to, rate, withCars);
+            float meets = MeetsOnTheWay(x, to, rate, withCars);
             float miss = MathF.Abs(to - goal) + 0.01f * MathF.Abs(to - x);
-            if (meet > bestMeet + 1e-4f || (meet >= bestMeet - 1e-4f && miss < bestMiss)) (target, bestMeet, bestMiss) = (to, meet, miss);
+            if (meets > bestMeet + 1e-4f || (meets >= bestMeet - 1e-4f && miss < bestMiss)) (target, bestMeet, bestMiss) = (to, meets, miss);
         }
         // Halfway across a mine's lane, turning back is what meets it: the plan holds while it is as good.
         if (hasPlan && MathF.Sign(target - x) != MathF.Sign(plannedX - x) && MineAcross(x, plannedX))
@@ -138,8 +149,8 @@ public sealed partial class AutoDriver
             float planMeet = MeetsOnTheWay(x, plannedX, rate, withCars);
             if (planMeet >= MathF.Min(bestMeet, Horizon) - PlanSlack) (target, bestMeet) = (plannedX, planMeet);
         }
-        safe = bestMeet >= Horizon;
-        return safe && MathF.Abs(goal - target) < 0.25f ? goal : target;
+        meet = bestMeet;
+        return bestMeet >= Horizon && MathF.Abs(goal - target) < 0.25f ? goal : target;
     }
 
     private float MeetsOnTheWay(float x, float to, float rate, bool withCars)

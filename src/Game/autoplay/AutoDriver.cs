@@ -24,6 +24,9 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     /// <summary>The speed it keeps on an open road; leaves time to steer round a row of mines.</summary>
     public const float Cruise = 140;
 
+    /// <summary>The speed it keeps with cars ahead that it can still brake for: above the enemy car's 50 to 60, so that it closes on it.</summary>
+    public const float ChaseSpeed = 75;
+
     /// <summary>The speed it keeps near cars: a touch at 45 or less is no crash.</summary>
     public const float NearCarSpeed = 44;
 
@@ -86,6 +89,9 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
 
     /// <summary>How much sooner the plan under way may meet something than the best new one and still hold.</summary>
     private const float PlanSlack = 0.05f;
+
+    /// <summary>Room in seconds, beyond the braking, before a car that no lane avoids asks for the brake.</summary>
+    private const float BrakingMargin = 0.5f;
 
     private float plannedX;
     private bool hasPlan;
