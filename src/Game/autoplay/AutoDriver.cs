@@ -25,7 +25,7 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     public const float Cruise = 140;
 
     /// <summary>The speed it keeps with cars ahead that it can still brake for: above the enemy car's 50 to 60, so that it closes on it.</summary>
-    public const float ChaseSpeed = 75;
+    public const float ChaseSpeed = 90;
 
     /// <summary>The speed it keeps near cars: a touch at 45 or less is no crash.</summary>
     public const float NearCarSpeed = 44;
