@@ -9,14 +9,14 @@ namespace ArmoredRun.Tests.Engine;
 /// inside a temporary folder of the test's own (a FIFO stands in for every special file: no real
 /// device node is ever touched).
 /// </summary>
-public sealed class SpecialFilesTests : IDisposable
+public sealed class NonRegularFilesTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "armored-run-special-" + Guid.NewGuid().ToString("N"));
     private readonly string data;
     private readonly string outside;
     private readonly GameLog log = new();
 
-    public SpecialFilesTests()
+    public NonRegularFilesTests()
     {
         data = Path.Combine(root, "data");
         outside = Path.Combine(root, "docs");
