@@ -8,10 +8,10 @@ using ArmoredRun.Game.scenes;
 namespace ArmoredRun.Bench;
 
 /// <summary>
-/// The long soak: "soak [MINUTES] [SEED] [LEVELS]" lets the computer driver play levels 1 to 15
-/// (or LEVELS) in turn, over and over, each called off after its share of the time, for MINUTES of game time (default 60) in one headless world, and prints each
-/// level's line, the exceptions, resident memory and the collected heap at the start and end, and
-/// the driver's own cost per frame.
+/// The long soak: "soak [MINUTES] [SEED] [LEVELS] [LIMIT]" lets the computer driver play levels 1 to 15
+/// (or LEVELS) in turn, over and over, each called off after its share of the time (or LIMIT minutes), for MINUTES of game time (default 60) in one headless world, and prints each
+/// level's line, the exceptions, resident memory and the collected heap at the start, at the end of each
+/// tour of the levels and at the end, and the driver's own cost per frame.
 /// </summary>
 public static class DriverSoakBench
 {
@@ -30,7 +30,8 @@ public static class DriverSoakBench
         int[] levels = new int[cycle.Length * (int)Math.Ceiling(minutes * 60 / 30.0)];
         for (int i = 0; i < levels.Length; i++) levels[i] = cycle[i % cycle.Length];
         // Each level called off after its share of the time, so that every level comes round in it.
-        var tour = new LevelTour(host.World, levels, truck: 1, timeLimit: (float)(minutes * 60 / cycle.Length));
+        double limit = args.Length > 3 ? double.Parse(args[3], CultureInfo.InvariantCulture) * 60 : minutes * 60 / cycle.Length;
+        var tour = new LevelTour(host.World, levels, truck: 1, timeLimit: (float)limit);
         host.Load(SceneNames.StartUp);
         tour.Begin();
         host.Run(600);
@@ -47,6 +48,7 @@ public static class DriverSoakBench
                 Console.WriteLine(outcome.Line + " (" + Memory() + ")");
                 played++;
                 if (outcome.Won) won++;
+                if (played % cycle.Length == 0) Console.WriteLine("tour " + played / cycle.Length + " end: " + Memory());
             }
             catch (Exception e)
             {
@@ -68,6 +70,8 @@ public static class DriverSoakBench
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        return "RSS " + (self.WorkingSet64 >> 20) + " MB, GC heap " + (GC.GetTotalMemory(false) >> 10) + " KB";
+        // What the collector keeps committed beside the live heap tells the runtime's own slack from a leak.
+        return "RSS " + (self.WorkingSet64 >> 20) + " MB, GC heap " + (GC.GetTotalMemory(false) >> 10) + " KB, committed "
+            + (GC.GetGCMemoryInfo().TotalCommittedBytes >> 20) + " MB";
     }
 }

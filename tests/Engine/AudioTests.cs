@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using ArmoredRun.Engine.Audio;
+using ArmoredRun.Engine.Core;
 
 namespace ArmoredRun.Tests.Engine;
 
@@ -48,5 +50,37 @@ public class AudioTests
     {
         var s = new SoundSource { Pitch = set };
         Assert.Equal(expected, s.Pitch);
+    }
+
+    [Fact]
+    public void A_pending_one_shot_keeps_what_is_played_and_lets_go_of_a_destroyed_source()
+    {
+        using var host = TestScenes.Empty();
+        var clip = HalfSecond("horn");
+        var gone = HornedThenDestroyed(host.World, clip);
+        host.Run(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "the car is still held by its one-shots");
+        var shots = host.World.Audio.PendingOneShots;
+        Assert.Equal(2, shots.Count);
+        Assert.Equal(new OneShot(null, clip, 0.4f, 1.5f, false), shots[0]);
+        Assert.Equal(new OneShot(null, clip, 0, 1.5f, false), shots[1]);
+    }
+
+    /// <summary>A car that sounds its horn at 0.4 and pitch 1.5, then muted, and is destroyed; out of line, so no local keeps it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> HornedThenDestroyed(World world, AudioClip clip)
+    {
+        var car = world.Create("car");
+        var source = car.Add(new SoundSource { Volume = 0.8f, Pitch = 1.5f });
+        source.PlayOneShot(clip, 0.5f);
+        source.Mute = true;
+        source.PlayOneShot(clip);
+        source.Mute = false;
+        world.Destroy(car);
+        return new(car);
     }
 }

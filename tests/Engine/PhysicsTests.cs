@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Physics;
 
@@ -106,5 +107,31 @@ public class PhysicsTests
         host.RunSeconds(3);
         Assert.InRange(crate.Transform.Position.Y, 0.49f, 0.51f);
         Assert.Equal(0, crate.Get<Body>()!.Velocity.Y);
+    }
+
+    [Fact]
+    public void Colliders_of_destroyed_objects_are_let_go()
+    {
+        using var host = TestScenes.Empty();
+        Box(host.World, "player", "Player", new Vector3(0, 1, 0), new Vector3(2, 2, 4), body: true);
+        var gone = BoxesDestroyedAfterAFrame(host.World);
+        host.Run(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(gone, w => Assert.False(w.TryGetTarget(out _), "a destroyed box is still held"));
+    }
+
+    /// <summary>Two boxes that take part in one physics step and are then destroyed; out of line, so no local keeps them.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject>[] BoxesDestroyedAfterAFrame(World w)
+    {
+        var a = Box(w, "car 1", "traffic", new Vector3(0, 1, 20), new Vector3(2, 2, 4), body: true);
+        var b = Box(w, "car 2", "traffic", new Vector3(4, 1, 40), new Vector3(2, 2, 4));
+        w.RunFrame(1 / 60f);
+        w.Destroy(a);
+        w.Destroy(b);
+        return [new(a), new(b)];
     }
 }

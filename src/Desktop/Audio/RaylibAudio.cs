@@ -73,9 +73,9 @@ public sealed class RaylibAudio : IAudioBackend
             for (int i = 0; i < pending.Count; i++)
             {
                 var shot = pending[i];
-                float volume = shot.Volume * model.LevelOf(shot.Source);
-                if (shot.Source.Mute || volume <= 0) continue;
-                oneShots.Play(shot.Clip, volume, shot.Source.Pitch);
+                float volume = shot.Volume * model.LevelOf(shot);
+                if (volume <= 0) continue;
+                oneShots.Play(shot.Clip, volume, shot.Pitch);
             }
         }
         model.ClearOneShots();

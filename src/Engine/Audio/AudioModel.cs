@@ -1,7 +1,10 @@
 namespace ArmoredRun.Engine.Audio;
 
-/// <summary>A one-shot clip asked for in this frame.</summary>
-public readonly record struct OneShot(SoundSource Source, AudioClip Clip, float Volume);
+/// <summary>
+/// A one-shot clip asked for: what a backend plays, taken from its source when asked (the
+/// volume is 0 when the source was muted), and the source itself while its object lives.
+/// </summary>
+public readonly record struct OneShot(SoundSource? Source, AudioClip Clip, float Volume, float Pitch, bool IsMusic);
 
 /// <summary>
 /// What the game wants to hear: the live sound sources, the one-shots asked for since the backend
@@ -25,6 +28,9 @@ public sealed class AudioModel
     /// <summary>The level a source is heard at beside its own volume: music or effects.</summary>
     public float LevelOf(SoundSource source) => source.IsMusic ? musicLevel : effectsLevel;
 
+    /// <summary>The level a one-shot is heard at beside its own volume.</summary>
+    public float LevelOf(in OneShot shot) => shot.IsMusic ? musicLevel : effectsLevel;
+
     public Core.ReadOnlyItems<SoundSource> Sources => new(sources);
 
     /// <summary>One-shots not yet taken by a backend (at most the last 256 are kept).</summary>
@@ -36,7 +42,18 @@ public sealed class AudioModel
     internal void QueueOneShot(SoundSource source, AudioClip clip, float scale)
     {
         if (oneShots.Count >= 256) oneShots.RemoveAt(0);
-        oneShots.Add(new OneShot(source, clip, source.Volume * scale));
+        oneShots.Add(new OneShot(source, clip, source.Mute ? 0 : source.Volume * scale, source.Pitch, source.IsMusic));
+    }
+
+    /// <summary>
+    /// Pending one-shots let go of the sources whose objects are gone. Where no backend takes the
+    /// queue (headless) one held source would keep its whole dead scene alive, parents and children.
+    /// </summary>
+    internal void ForgetDestroyedSources()
+    {
+        for (int i = 0; i < oneShots.Count; i++)
+            if (oneShots[i].Source is { Object.IsDestroyed: true })
+                oneShots[i] = oneShots[i] with { Source = null };
     }
 
     /// <summary>The backend calls this after playing the pending one-shots.</summary>

@@ -412,5 +412,6 @@ public sealed class World
         Index.RemoveDestroyed();
         Physics.RemoveDestroyed();
         Routines.EndDestroyed();
+        Audio.ForgetDestroyedSources();
     }
 }

@@ -115,6 +115,7 @@ public sealed class PhysicsWorld
     private void Gather()
     {
         if (entries.Length < colliders.Count) entries = new Entry[colliders.Count * 2];
+        int before = entryCount;
         entryCount = 0;
         foreach (var c in colliders)
         {
@@ -134,6 +135,9 @@ public sealed class PhysicsWorld
             c.Max = max;
             InsertSorted(new Entry(min.Z, c));
         }
+        // Slots past this frame's count would keep colliders of earlier frames, and of scenes left
+        // long ago, alive with their whole objects.
+        if (before > entryCount) Array.Clear(entries, entryCount, before - entryCount);
     }
 
     private void InsertSorted(Entry e)
