@@ -39,6 +39,19 @@ public sealed class DesktopStartupTests : IDisposable
         Assert.False(File.Exists(Path.Combine(folder, "armored-run.log")));
     }
 
+    /// <summary>--version answers without starting the game: nothing is made in the home folder it is given.</summary>
+    [Fact]
+    public void Version_prints_the_name_and_version_and_exits_without_touching_the_data_folder()
+    {
+        Directory.CreateDirectory(folder);
+        var run = ChildProgram.Run(["--version", "--frames", "5"], environment: new Dictionary<string, string?> { ["HOME"] = folder, ["XDG_DATA_HOME"] = null });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("Armored Run " + ArmoredRun.Game.GameVersion.Number + "\n", run.Output);
+        Assert.Empty(run.Errors);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
     [Theory]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--scene", "999")]
