@@ -25,6 +25,7 @@ public sealed class DesktopStartupTests : IDisposable
         var store = new ProgressStore(folder, log);
         Assert.Equal(4, store.Read("level"));
         Assert.Equal(2, store.Read("truckSelected"));
+        Assert.Equal("armored-run progress 1 (Armored Run " + ArmoredRun.Game.GameVersion.Number + ")", File.ReadLines(Path.Combine(folder, ProgressStore.FileName)).First());
         string logText = File.ReadAllText(Path.Combine(folder, "armored-run.log"));
         Assert.Contains("seed 3", logText);
         Assert.Contains("Armored Run ended", logText);

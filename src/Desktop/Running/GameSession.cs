@@ -132,6 +132,7 @@ public sealed class GameSession : IDisposable
             {
                 SyncFolder = FolderSync.Flush,
                 HoldsFolder = folderLock.StillHeld,
+                WrittenBy = GameVersion.Text,
             };
         if (DurableFile.Available) store.WriteFile = DurableFile.Write;
         int seed = options.Seed ?? Environment.TickCount;
