@@ -14,6 +14,9 @@ public static class IconFiles
 
     public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, Largest];
 
+    /// <summary>Samples a pixel across and down: more for small icons, whose edges are most of what shows.</summary>
+    public static int SamplesFor(int size) => size <= 64 ? 8 : 4;
+
     /// <summary>Writes every file under <paramref name="folder"/> and returns their paths.</summary>
     public static List<string> Write(string folder)
     {
@@ -21,8 +24,7 @@ public static class IconFiles
         byte[]? largest = null;
         foreach (int size in Sizes)
         {
-            // Small icons get more samples a pixel: their edges are most of what shows.
-            var png = PngFile.Encode(IconRaster.Rgba(GameIcon.Layers, size, size <= 64 ? 8 : 4), size, size);
+            var png = PngFile.Encode(IconRaster.Rgba(GameIcon.Layers, size, SamplesFor(size)), size, size);
             written.Add(Save(Path.Combine(folder, "icons", size + "x" + size, Name), png));
             if (size == Largest) largest = png;
         }

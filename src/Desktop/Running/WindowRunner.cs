@@ -5,6 +5,7 @@ using ArmoredRun.Game.settings;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
+using ArmoredRun.Desktop.Rendering.Icons;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -32,6 +33,7 @@ public static class WindowRunner
         InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : NotSavingTitle);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
+        WindowIcon.Set();
 
         var audio = RaylibAudio.Start(session.Log);
         var drawer = new FrameDrawer(glyphs);
