@@ -9,18 +9,11 @@ public sealed class GameVersionTests
     [Fact]
     public void The_version_is_the_builds_one()
     {
-        string props = File.ReadAllText(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        string props = File.ReadAllText(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
         string built = Regex.Match(props, "<Version>([^<]+)</Version>").Groups[1].Value;
 
         Assert.NotEmpty(built);
         Assert.Equal(built, GameVersion.Number);
         Assert.Equal("Armored Run " + built, GameVersion.Text);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Directory.Build.props")) && Directory.Exists(Path.Combine(dir.FullName, "src"))) return dir.FullName;
-        throw new InvalidOperationException("no Directory.Build.props above " + AppContext.BaseDirectory);
     }
 }
