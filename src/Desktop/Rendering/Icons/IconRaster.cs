@@ -18,12 +18,20 @@ public static class IconRaster
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(samples, 1);
         var pixels = new byte[size * size * 4];
+        // Each part's box, and last in each layer the box around its ink parts (nothing outside it is covered).
         var bounds = new (float Left, float Top, float Right, float Bottom)[layers.Length][];
         for (int i = 0; i < layers.Length; i++)
         {
             var steps = layers[i].Drawing.Steps;
-            bounds[i] = new (float, float, float, float)[steps.Length];
-            for (int j = 0; j < steps.Length; j++) bounds[i][j] = IconShapes.Bounds(steps[j], size);
+            bounds[i] = new (float, float, float, float)[steps.Length + 1];
+            var ink = (Left: float.PositiveInfinity, Top: float.PositiveInfinity, Right: float.NegativeInfinity, Bottom: float.NegativeInfinity);
+            for (int j = 0; j < steps.Length; j++)
+            {
+                var box = bounds[i][j] = IconShapes.Bounds(steps[j], size);
+                if (!steps[j].Paper)
+                    ink = (MathF.Min(ink.Left, box.Left), MathF.Min(ink.Top, box.Top), MathF.Max(ink.Right, box.Right), MathF.Max(ink.Bottom, box.Bottom));
+            }
+            bounds[i][steps.Length] = ink;
         }
         float pixel = 1f / size;
         float samplesInPixel = samples * samples;
@@ -76,6 +84,8 @@ public static class IconRaster
     {
         bool ink = false;
         var steps = drawing.Steps;
+        var all = bounds[steps.Length];
+        if (x < all.Left || x > all.Right || y < all.Top || y > all.Bottom) return false;
         for (int i = 0; i < steps.Length; i++)
         {
             var box = bounds[i];
