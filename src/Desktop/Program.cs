@@ -2,6 +2,7 @@ using ArmoredRun.Engine.Core;
 using ArmoredRun.Desktop.Cli;
 using ArmoredRun.Desktop.Platform;
 using ArmoredRun.Desktop.Running;
+using ArmoredRun.Game;
 
 namespace ArmoredRun.Desktop;
 
@@ -25,6 +26,11 @@ public static class Program
         if (parse.Help)
         {
             Console.Out.Write(Usage.Text);
+            return 0;
+        }
+        if (parse.Version)
+        {
+            Console.Out.WriteLine(GameVersion.Text);
             return 0;
         }
         if (parse.Options is not { } options)

@@ -25,6 +25,7 @@ public sealed class DesktopStartupTests : IDisposable
         var store = new ProgressStore(folder, log);
         Assert.Equal(4, store.Read("level"));
         Assert.Equal(2, store.Read("truckSelected"));
+        Assert.Equal("armored-run progress 1 (Armored Run " + ArmoredRun.Game.GameVersion.Number + ")", File.ReadLines(Path.Combine(folder, ProgressStore.FileName)).First());
         string logText = File.ReadAllText(Path.Combine(folder, "armored-run.log"));
         Assert.Contains("seed 3", logText);
         Assert.Contains("Armored Run ended", logText);
@@ -37,6 +38,19 @@ public sealed class DesktopStartupTests : IDisposable
         Assert.Equal(0, Program.Main(["--headless", "--frames", "1", "--quiet", "--data-dir", folder, "--log", logFile]));
         Assert.Contains("Armored Run ended", File.ReadAllText(logFile));
         Assert.False(File.Exists(Path.Combine(folder, "armored-run.log")));
+    }
+
+    /// <summary>--version answers without starting the game: nothing is made in the home folder it is given.</summary>
+    [Fact]
+    public void Version_prints_the_name_and_version_and_exits_without_touching_the_data_folder()
+    {
+        Directory.CreateDirectory(folder);
+        var run = ChildProgram.Run(["--version", "--frames", "5"], environment: new Dictionary<string, string?> { ["HOME"] = folder, ["XDG_DATA_HOME"] = null });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("Armored Run " + ArmoredRun.Game.GameVersion.Number + "\n", run.Output);
+        Assert.Empty(run.Errors);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
     [Theory]

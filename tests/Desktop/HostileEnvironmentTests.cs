@@ -2,6 +2,7 @@ using System.Diagnostics;
 using ArmoredRun.Desktop;
 using ArmoredRun.Desktop.Cli;
 using ArmoredRun.Desktop.Rendering;
+using ArmoredRun.Game;
 
 namespace ArmoredRun.Tests.Desktop;
 
@@ -38,8 +39,24 @@ public sealed class HostileEnvironmentTests : IDisposable
         Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--quiet", "--data-dir", Data, "--log", log]));
         Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--quiet", "--data-dir", Data, "--log", log]));
         var lines = File.ReadAllLines(log);
-        Assert.Equal("Armored Run log", lines[0]);
-        Assert.Equal(2, lines.Count(line => line.StartsWith("Armored Run starting", StringComparison.Ordinal)));
+        Assert.Equal("Armored Run log, version " + GameVersion.Number, lines[0]);
+        Assert.Equal(2, lines.Count(line => line.StartsWith("Armored Run starting: version " + GameVersion.Number + ",", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Logs started before the header carried the version (or by another version) are still the game's own.</summary>
+    [Theory]
+    [InlineData("Armored Run log")]
+    [InlineData("Armored Run log, version 0.9.0")]
+    public void A_log_file_another_version_started_is_added_to(string firstLine)
+    {
+        string log = Path.Combine(root, "older.log");
+        File.WriteAllText(log, firstLine + "\nan older run\n");
+
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--quiet", "--data-dir", Data, "--log", log]));
+
+        var lines = File.ReadAllLines(log);
+        Assert.Equal([firstLine, "an older run"], lines[..2]);
+        Assert.Contains(lines, line => line.StartsWith("Armored Run starting: version " + GameVersion.Number, StringComparison.Ordinal));
     }
 
     [UnixFact]

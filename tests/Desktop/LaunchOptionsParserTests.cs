@@ -76,6 +76,18 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData("--version", true)]
+    [InlineData("--frames nonsense --version", true)]
+    [InlineData("--version --help", false)]
+    public void Version_wins_over_everything_but_help(string commandLine, bool version)
+    {
+        var parse = LaunchOptionsParser.Parse(Split(commandLine));
+        Assert.Equal(version, parse.Version);
+        Assert.Equal(!version, parse.Help);
+        Assert.Null(parse.Error);
+    }
+
+    [Theory]
     [InlineData("--full-screen", "unknown option --full-screen")]
     [InlineData("level 3", "unexpected argument \"level\"")]
     [InlineData("-x", "unexpected argument \"-x\"")]

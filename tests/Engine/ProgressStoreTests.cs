@@ -153,8 +153,36 @@ public sealed class ProgressStoreTests : IDisposable
         Encoding.UTF8.GetBytes("armored-run progress 1\n=150\nend\n"),
         Encoding.UTF8.GetBytes("armored-run progress 1\nlevel=1\nlevel=2\nend\n"),
         Encoding.UTF8.GetBytes("totalScore=150\nend\n"),
+        Encoding.UTF8.GetBytes("armored-run progress 10\ntotalScore=150\nend\n"),
+        Encoding.UTF8.GetBytes("armored-run progress 1 (Armored Run 1.0.0\ntotalScore=150\nend\n"),
         Array.Empty<byte>(),
     };
+
+    /// <summary>The header names the version that saved; files saved before it did, or by any version, load.</summary>
+    [Theory]
+    [InlineData("armored-run progress 1")]
+    [InlineData("armored-run progress 1 (Armored Run 0.9.0)")]
+    [InlineData("armored-run progress 1 (Armored Run 2.4.1-beta)")]
+    public void The_header_names_the_program_that_saved_and_any_writers_file_loads(string header)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(SavePath, header + "\ntotalScore=150\nend\n");
+
+        var store = Start();
+        store.WrittenBy = "Armored Run 1.0.0";
+        Assert.Equal(150, store.Read("totalScore"));
+        store.Write("level", 2);
+        store.Flush();
+
+        Assert.Equal(["armored-run progress 1 (Armored Run 1.0.0)", "level=2", "totalScore=150", "end"], File.ReadAllLines(SavePath));
+        Assert.Equal(2, Start().Read("level"));
+    }
+
+    [Theory]
+    [InlineData("Armored Run\n1.0.0")]
+    [InlineData("Armored Run (test)")]
+    public void A_writers_name_that_would_break_the_header_is_refused(string name) =>
+        Assert.Throws<ArgumentException>(() => Start().WrittenBy = name);
 
     [Theory]
     [MemberData(nameof(UnusableFiles))]

@@ -5,6 +5,7 @@ using ArmoredRun.Engine.Diagnostics;
 using ArmoredRun.Engine.Hosting;
 using ArmoredRun.Engine.Storage;
 using ArmoredRun.Engine.UI;
+using ArmoredRun.Game;
 using ArmoredRun.Game.ads;
 using ArmoredRun.Game.content;
 using ArmoredRun.Game.controls;
@@ -18,6 +19,32 @@ namespace ArmoredRun.Tests.Game;
 public class MenuTests
 {
     private static float StripX(HeadlessHost host) => host.Get("panalStages").Transform.LocalPosition.X;
+
+    /// <summary>The version sits in the main menu's bottom-right corner, at every window shape, and leaves with the main panel.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_main_menu_shows_the_games_version_in_its_bottom_right_corner(int width, int height)
+    {
+        using var game = new FakeAdsGame();
+        var host = game.Host;
+        host.Load(SceneNames.Menu);
+        host.Step();
+
+        Assert.Equal("Version " + GameVersion.Number, host.Get("version").Get<UiText>()!.Text);
+        host.World.Ui.Layout(width, height);
+        var corner = host.Get("version").Get<UiRect>()!.ScreenRect;
+        Assert.InRange(corner.Right, width * 0.9f, width);
+        Assert.InRange(corner.Bottom, height * 0.9f, height);
+        foreach (var rect in host.World.Ui.DrawList)
+            if (rect.Object.Get<UiButton>() != null && rect.Object.ActiveInHierarchy)
+                Assert.False(rect.ScreenRect.Overlaps(corner), rect.Object.Name + " lies over the version");
+
+        Tap(host, GameActions.Confirm);
+        host.RunSeconds(0.5);
+        Assert.False(Shown(host, "version"));
+    }
 
     [Fact]
     public void First_start_on_an_empty_data_folder()

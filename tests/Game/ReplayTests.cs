@@ -89,6 +89,35 @@ public sealed class ReplayTests
         Assert.Contains("another version", other);
     }
 
+    /// <summary>The reason names the version that recorded the file and this one, so a player knows which version to play it on.</summary>
+    [Fact]
+    public void A_replay_of_another_version_is_refused_naming_both_versions()
+    {
+        var played = Play(1, false, 2);
+        var other = new RunRecord
+        {
+            Build = Guid.NewGuid(), Version = "0.9.0", Seed = played.Seed, Progress = played.Progress, Input = played.Input, End = played.End,
+        };
+
+        Assert.Equal(GameVersion.Number, played.Version);
+        Assert.Equal(GameVersion.Number, RunRecord.Read(played.ToBytes(), BuildIdentity.Current, out _)!.Version);
+        Assert.Null(RunRecord.Read(other.ToBytes(), BuildIdentity.Current, out string problem));
+        Assert.Contains("another version of the game (Armored Run 0.9.0, build ", problem);
+        Assert.Contains("this is " + GameVersion.Text + ", build ", problem);
+    }
+
+    /// <summary>Files of the first format carry no version: they are refused for their format, not read as damaged.</summary>
+    [Fact]
+    public void A_replay_of_the_format_before_versions_is_refused_for_its_format()
+    {
+        var bytes = new byte[64];
+        "ARREPLAY"u8.CopyTo(bytes);
+        bytes[8] = 1;
+
+        Assert.Null(RunRecord.Read(bytes, BuildIdentity.Current, out string problem));
+        Assert.Contains("replay format 1", problem);
+    }
+
     [Fact]
     public void Recording_allocates_nothing_a_frame()
     {

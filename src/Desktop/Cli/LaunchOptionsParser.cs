@@ -12,6 +12,8 @@ public static class LaunchOptionsParser
     {
         foreach (var a in args)
             if (a is "--help" or "-h") return LaunchParse.ShowHelp();
+        foreach (var a in args)
+            if (a == "--version") return LaunchParse.ShowVersion();
 
         var options = new LaunchOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);

@@ -35,6 +35,7 @@ public static class Usage
           --steering tilt|buttons  with --autoplay: how the driver steers (default buttons)
           --keep-progress        with --levels: save what the tour wins, as a player's runs do
           --help, -h             show this text
+          --version              print the game's name and version ("Armored Run X.Y.Z") and exit
 
         Exit codes: 0 done, 1 no display to open a window on, 2 bad command line or data folder (or a replay
         that is damaged or from another version), 3 a replay that did not end as it was recorded,

@@ -22,7 +22,10 @@ public sealed class GameSession : IDisposable
 {
     public const string LogFileName = "armored-run.log";
 
-    /// <summary>The first line of every log file the game starts: how it knows a file is one of its own logs.</summary>
+    /// <summary>
+    /// The start of the first line of every log file the game starts (", version 1.0.0" follows it):
+    /// how it knows a file is one of its own logs, whichever version started it.
+    /// </summary>
     public const string LogHeader = "Armored Run log";
 
     /// <summary>The --log value that sends the log to standard error instead of a file.</summary>
@@ -118,7 +121,7 @@ public sealed class GameSession : IDisposable
 
         var log = new GameLog(logToTerminal || options.Verbose ? TerminalCopy.Everything : options.Quiet ? TerminalCopy.None : TerminalCopy.Messages);
         // A log the player named is only ever added to, and rotated, when it is one of the game's; the data folder's is the game's own.
-        if (logPath != null) log.OpenFile(logPath, LogHeader, onlyMarked: options.LogPath != null);
+        if (logPath != null) log.OpenFile(logPath, LogHeader + ", version " + GameVersion.Number, onlyMarked: options.LogPath != null, mark: LogHeader);
 
         // A replay plays the progress it recorded, in memory: it reads and writes nothing of the data folder's, nor keeps another copy from saving.
         var folderLock = record == null ? ClaimFolder(folder, log) : null;
@@ -129,6 +132,7 @@ public sealed class GameSession : IDisposable
             {
                 SyncFolder = FolderSync.Flush,
                 HoldsFolder = folderLock.StillHeld,
+                WrittenBy = GameVersion.Text,
             };
         if (DurableFile.Available) store.WriteFile = DurableFile.Write;
         int seed = options.Seed ?? Environment.TickCount;
@@ -147,7 +151,7 @@ public sealed class GameSession : IDisposable
         var replay = record != null ? new RunReplay(record) : null;
         var recorder = record == null ? new RunRecorder() : null;
         world.Tap = replay != null ? replay : recorder;
-        log.Message("Armored Run starting: scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
+        log.Message("Armored Run starting: version " + GameVersion.Number + ", scene \"" + world.Scenes.NameAt(first) + "\", seed " + seed + ", progress in "
             + (store.Saves ? store.FilePath : "memory only") + ", log in " + (logPath ?? "standard error")
             + (options.Headless ? ", headless" : "") + (record != null ? ", replaying " + Path.GetFullPath(options.ReplayPath!) : ""));
         var session = new GameSession(options, log, logPath, folder, folderLock, platform, world, first)

@@ -5,6 +5,7 @@ using ArmoredRun.Game.settings;
 using ArmoredRun.Desktop.Audio;
 using ArmoredRun.Desktop.Input;
 using ArmoredRun.Desktop.Rendering;
+using ArmoredRun.Desktop.Rendering.Icons;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -24,6 +25,7 @@ public static class WindowRunner
     public static void Run(GameSession session)
     {
         var options = session.Options;
+        var icon = WindowIcon.PaintAhead();
         var glyphs = TextPainter.Rasterise();
         SetTraceLogLevel(options.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RaylibTrace.SendTo(session.Log);
@@ -32,6 +34,7 @@ public static class WindowRunner
         InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : NotSavingTitle);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
+        WindowIcon.Set(icon);
 
         var audio = RaylibAudio.Start(session.Log);
         var drawer = new FrameDrawer(glyphs);

@@ -52,6 +52,7 @@ public sealed class GameLog : IDisposable, IFoldedLines
     private int lostLines;
     private bool fileFailing;
     private string header = "";
+    private string mark = "";
     private bool onlyMarkedFiles;
     private bool stoppedFull;
 
@@ -92,13 +93,17 @@ public sealed class GameLog : IDisposable, IFoldedLines
 
     /// <summary>
     /// Also append every line to this file, each new file starting with <paramref name="header"/>.
-    /// With <paramref name="onlyMarked"/> a file that does not start with the header is never
-    /// rotated away or replaced (it is not this program's). A file that cannot be opened is reported
-    /// once and tried again later.
+    /// With <paramref name="onlyMarked"/> a file that does not start with <paramref name="mark"/>
+    /// (the header's start that stays the same from version to version; the whole header when not
+    /// given) is never rotated away or replaced (it is not this program's). A file that cannot be
+    /// opened is reported once and tried again later.
     /// </summary>
-    public void OpenFile(string path, string header = "", bool onlyMarked = false)
+    public void OpenFile(string path, string header = "", bool onlyMarked = false, string? mark = null)
     {
+        if (mark != null && !header.StartsWith(mark, StringComparison.Ordinal))
+            throw new ArgumentException("The mark must be the header's start: \"" + mark + "\", \"" + header + "\".", nameof(mark));
         this.header = header;
+        this.mark = mark ?? header;
         onlyMarkedFiles = onlyMarked;
         try
         {
@@ -323,7 +328,7 @@ public sealed class GameLog : IDisposable, IFoldedLines
         if (!TryOpenFile(out string? problem)) throw new IOException(problem);
     }
 
-    private bool MayReplace(string path) => !onlyMarkedFiles || IsLogFile(path, header);
+    private bool MayReplace(string path) => !onlyMarkedFiles || IsLogFile(path, mark);
 
     private void CloseFile()
     {

@@ -6,8 +6,8 @@ using ArmoredRun.Engine.Diagnostics;
 namespace ArmoredRun.Engine.Storage;
 
 /// <summary>
-/// The text format of the save file: a header line, one "key=value" line per key in ordinal
-/// order, and an end line. The end line makes a file cut short at any point detectable. Reading
+/// The text format of the save file: a header line (the format, then in brackets the program that
+/// wrote it, which readers pass over), one "key=value" line per key in ordinal order, and an end line. The end line makes a file cut short at any point detectable. Reading
 /// accepts what a person editing the file by hand may leave: blank lines, spaces or tabs around
 /// keys and values, Windows line ends, no line break after the end line.
 /// </summary>
@@ -20,6 +20,14 @@ internal static class ProgressFile
     private static readonly char[] Blanks = [' ', '\t', '\r'];
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>The header line naming <paramref name="writtenBy"/> ("Armored Run 1.0.0"); the bare header when it is empty.</summary>
+    public static string HeaderLine(string writtenBy)
+    {
+        if (writtenBy.AsSpan().IndexOfAny('\r', '\n') >= 0 || writtenBy.AsSpan().ContainsAny("()"))
+            throw new ArgumentException("The writer's name must be one line without brackets: \"" + writtenBy + "\".", nameof(writtenBy));
+        return writtenBy.Length == 0 ? Header : Header + " (" + writtenBy + ")";
+    }
 
     /// <summary>Keys are written as they are, so they must not contain the separators of the format.</summary>
     public static void CheckKey(string key)
@@ -38,13 +46,13 @@ internal static class ProgressFile
     /// <paramref name="sortedKeys"/> are the keys of <paramref name="values"/> in ordinal order.
     /// </summary>
     /// <returns>The length of the file.</returns>
-    public static int Encode(Dictionary<string, int> values, string[] sortedKeys, ref byte[] buffer)
+    public static int Encode(Dictionary<string, int> values, string[] sortedKeys, string headerLine, ref byte[] buffer)
     {
-        int most = Header.Length + End.Length + 2;
+        int most = StrictUtf8.GetMaxByteCount(headerLine.Length) + End.Length + 2;
         foreach (var key in sortedKeys) most += StrictUtf8.GetMaxByteCount(key.Length) + 13;
         if (buffer.Length < most) buffer = new byte[most];
         var into = buffer.AsSpan();
-        int n = Append(into, Header);
+        int n = Append(into, headerLine);
         foreach (var key in sortedKeys)
         {
             n += StrictUtf8.GetBytes(key, into[n..]);
@@ -56,7 +64,7 @@ internal static class ProgressFile
         return n + Append(into[n..], End);
     }
 
-    /// <summary>A line of plain ASCII text.</summary>
+    /// <summary>A line of text without line breaks.</summary>
     private static int Append(Span<byte> into, string line)
     {
         int n = StrictUtf8.GetBytes(line, into);
@@ -85,7 +93,7 @@ internal static class ProgressFile
         while (first <= last && IsBlank(lines[first])) first++;
         while (last >= first && IsBlank(lines[last])) last--;
         if (first > last) return "the file is empty";
-        if (lines[first].Trim(Blanks) != Header) return "the first line is not \"" + Header + "\"";
+        if (!IsHeader(lines[first].Trim(Blanks))) return "the first line is not \"" + Header + "\"";
         if (last == first || lines[last].Trim(Blanks) != End) return "the end line is missing";
 
         for (int i = first + 1; i < last; i++)
@@ -104,6 +112,10 @@ internal static class ProgressFile
         }
         return null;
     }
+
+    /// <summary>The header, bare as files before the writer's name have it, or naming any writer.</summary>
+    private static bool IsHeader(string line) =>
+        line == Header || (line.StartsWith(Header + " (", StringComparison.Ordinal) && line.EndsWith(')'));
 
     private static bool IsBlank(string line) => line.AsSpan().Trim(Blanks).IsEmpty;
 }

@@ -32,6 +32,8 @@ public sealed class ProgressStore
     private readonly string? folderPath;
     private string[] sortedKeys = [];
     private byte[] encoded = new byte[1024];
+    private string writtenBy = "";
+    private string headerLine = ProgressFile.Header;
     private bool saves;
     private bool dirty;
     private bool failing;
@@ -93,6 +95,20 @@ public sealed class ProgressStore
     /// save; the desktop sets it where it can call the system itself.
     /// </summary>
     public SmallFile.FileWriter? WriteFile { get; set; }
+
+    /// <summary>
+    /// The program that saves, named in the file's header line ("Armored Run 1.0.0"), so a file says
+    /// which version last wrote it; readers of any version pass over it. Empty names none.
+    /// </summary>
+    public string WrittenBy
+    {
+        get => writtenBy;
+        set
+        {
+            headerLine = ProgressFile.HeaderLine(value);
+            writtenBy = value;
+        }
+    }
 
     public IReadOnlyCollection<string> Keys => (scratch ?? values).Keys;
 
@@ -177,7 +193,7 @@ public sealed class ProgressStore
             values.Keys.CopyTo(sortedKeys, 0);
             Array.Sort(sortedKeys, StringComparer.Ordinal);
         }
-        int length = ProgressFile.Encode(values, sortedKeys, ref encoded);
+        int length = ProgressFile.Encode(values, sortedKeys, headerLine, ref encoded);
         try
         {
             SmallFile.Replace(path, temp, folderPath!, encoded.AsSpan(0, length), SyncFolder, BeforeReplace, WriteFile);

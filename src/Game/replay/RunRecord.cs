@@ -4,7 +4,7 @@ using ArmoredRun.Game.gameplay;
 namespace ArmoredRun.Game.replay;
 
 /// <summary>
-/// One recorded run, as a replay file holds it: the build that played it, the seed its scene
+/// One recorded run, as a replay file holds it: the build and version that played it, the seed its scene
 /// started from, the clock and saved progress it found, the settings that touch the rules, the
 /// input of every frame and the state it ended in. <see cref="ToBytes"/> and <see cref="Read"/>
 /// are the file's format; a file of another format version or build, or one with a single byte
@@ -13,12 +13,16 @@ namespace ArmoredRun.Game.replay;
 public sealed class RunRecord
 {
     public const string FileName = "last-run.replay";
-    public const ushort FormatVersion = 1;
+    /// <summary>2 names the game's version after the build; format 1 files (without it) come from builds before it.</summary>
+    public const ushort FormatVersion = 2;
     public const int MaxFileBytes = 32 * 1024 * 1024;
 
     private static ReadOnlySpan<byte> Magic => "ARREPLAY"u8;
 
     public Guid Build { get; init; }
+
+    /// <summary>The game's version that played the run ("1.0.0"), for the reason a replay is refused on another.</summary>
+    public string Version { get; init; } = GameVersion.Number;
     public int Seed { get; init; }
     public double GameTime { get; init; }
     public double UnscaledTime { get; init; }
@@ -41,6 +45,7 @@ public sealed class RunRecord
             w.Write(Magic);
             w.Write(FormatVersion);
             w.Write(Build.ToByteArray());
+            w.Write(Version);
             w.Write(Seed);
             w.Write(GameTime);
             w.Write(UnscaledTime);
@@ -84,10 +89,11 @@ public sealed class RunRecord
             problem = "it was recorded in replay format " + version + ", and this version of the game plays format " + FormatVersion + " only";
             return null;
         }
-        if (new Guid(bytes.AsSpan(Magic.Length + 2, 16)) != build)
+        var recordedBuild = new Guid(bytes.AsSpan(Magic.Length + 2, 16));
+        if (recordedBuild != build)
         {
-            problem = "it was recorded by another version of the game (build " + new Guid(bytes.AsSpan(Magic.Length + 2, 16)).ToString("N")[..12]
-                + ", this is build " + build.ToString("N")[..12] + "); a run replays only on the version that played it";
+            problem = "it was recorded by another version of the game (" + VersionNamed(bytes) + ", build " + recordedBuild.ToString("N")[..12]
+                + "; this is " + GameVersion.Text + ", build " + build.ToString("N")[..12] + "); a run replays only on the version that played it";
             return null;
         }
         int body = bytes.Length - 8;
@@ -107,10 +113,26 @@ public sealed class RunRecord
         }
     }
 
+    /// <summary>"Armored Run 0.9.0" from the version the file names, read before its checksum is checked (so only shown, never trusted).</summary>
+    private static string VersionNamed(byte[] bytes)
+    {
+        try
+        {
+            using var r = new BinaryReader(new MemoryStream(bytes, Magic.Length + 2 + 16, bytes.Length - Magic.Length - 2 - 16), Encoding.UTF8);
+            string version = r.ReadString();
+            if (version.Length is > 0 and <= 40 && !version.AsSpan().ContainsAnyInRange('\0', ' ')) return GameVersion.Name + " " + version;
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or DecoderFallbackException)
+        {
+        }
+        return "an unnamed version";
+    }
+
     private static RunRecord Parse(byte[] bytes, int body, Guid build)
     {
         using var r = new BinaryReader(new MemoryStream(bytes, 0, body), Encoding.UTF8);
         r.ReadBytes(Magic.Length + 2 + 16);
+        string version = r.ReadString();
         int seed = r.ReadInt32();
         double gameTime = r.ReadDouble(), unscaled = r.ReadDouble();
         long frameCount = r.ReadInt64();
@@ -128,7 +150,7 @@ public sealed class RunRecord
         if (Engine.Input.InputTapeReader.CountFrames(input) != end.Frames) throw new InvalidDataException("the input holds another number of frames than the run");
         return new RunRecord
         {
-            Build = build, Seed = seed, GameTime = gameTime, UnscaledTime = unscaled, FrameCount = frameCount,
+            Build = build, Version = version, Seed = seed, GameTime = gameTime, UnscaledTime = unscaled, FrameCount = frameCount,
             PauseOnFocusLoss = pause, Progress = progress, Input = input, End = end,
         };
     }

@@ -54,6 +54,9 @@ public static class MenuPanels
         menu.btn_soundOFF = Switch(buttons, "btn_soundOFF", 1, Icon.SpeakerOff, "Sound", menu.game_soundOn, false);
         menu.btn_settings = Switch(buttons, "btn_settings", 2, Icon.Gear, "Settings", menu.settings, true, GameActions.Settings);
 
+        // The bottom-right corner is clear of both banner places.
+        UiKit.Label(buttons, "version", "Version " + GameVersion.Number, UiPlace.BottomRight(28, 18, 260, 26), 17, TextAlign.Right, UiKit.Caption);
+
         menu.pageNotice = PageNotice(buttons);
         NotSavingNotice(buttons);
         menu.btn_quit = QuitConfirmation(main, menu);

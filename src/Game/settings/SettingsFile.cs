@@ -14,7 +14,8 @@ namespace ArmoredRun.Game.settings;
 /// </summary>
 public static class SettingsFile
 {
-    public const string Header = "# Armored Run settings: key = value, one a line (bindings comma-separated)";
+    /// <summary>A comment (readers pass over it) naming the version that saved the file.</summary>
+    public static readonly string Header = "# " + GameVersion.Text + " settings: key = value, one a line (bindings comma-separated)";
 
     private const string On = "on", Off = "off";
 

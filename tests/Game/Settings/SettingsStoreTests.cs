@@ -132,6 +132,28 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.DoesNotContain(log.Lines(), line => line.Contains("skipped"));
     }
 
+    /// <summary>The file's first line names the version that saved it; the header of another version, or the one before versions, is passed over.</summary>
+    [Theory]
+    [InlineData("# Armored Run settings: key = value, one a line (bindings comma-separated)")]
+    [InlineData("# Armored Run 0.9.0 settings: key = value, one a line (bindings comma-separated)")]
+    public void The_saved_file_names_its_version_and_another_versions_header_is_passed_over(string header)
+    {
+        File.WriteAllText(FilePath, header + "\nmusic_volume = 40\n");
+        var (host, store) = StartMenu();
+        using (host)
+        {
+            Assert.Equal(40, PlayerSettings.Of(host.World).MusicVolume);
+            PlayerSettings.Of(host.World).MusicVolume = 30;
+            store.FlushNow(PlayerSettings.Of(host.World), ControlsTable.Of(host.World));
+        }
+
+        var lines = File.ReadAllLines(FilePath);
+        Assert.Equal("# Armored Run " + GameVersion.Number + " settings: key = value, one a line (bindings comma-separated)", lines[0]);
+        var (s, _, log) = Reload();
+        Assert.Equal(30, s.MusicVolume);
+        Assert.DoesNotContain(log.Lines(), line => line.Contains("skipped"));
+    }
+
     [Fact]
     public void A_corrupt_file_keeps_its_good_lines_and_reports_each_bad_one_once_up_to_five_then_a_count()
     {
