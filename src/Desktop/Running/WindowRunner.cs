@@ -31,7 +31,10 @@ public static class WindowRunner
         RaylibTrace.SendTo(session.Log);
         RasterThreads.Choose(PlayerSettings.Of(session.World).FrameCap == FrameCapChoice.Off);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(session.WindowWidth, session.WindowHeight, session.Saving ? Title : NotSavingTitle);
+        // The window opens under the bare title, which X11 takes as its class name: the desktop entry names that
+        // class, so the menu's icon stays matched to the window whatever the title says later.
+        InitWindow(session.WindowWidth, session.WindowHeight, Title);
+        if (!session.Saving) SetWindowTitle(NotSavingTitle);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
         WindowIcon.Set(icon);
