@@ -9,7 +9,7 @@ namespace ArmoredRun.Desktop.Rendering;
 public enum FontWeight { Regular, Bold }
 
 /// <summary>
-/// Draws text with DejaVu Sans when the system has it (raylib's small built-in font otherwise),
+/// Draws text with DejaVu Sans when the archive or the system has it (raylib's small built-in font otherwise),
 /// loaded once at a large size and filtered, so labels stay sharp at any window size. Both weights
 /// live in one texture that the UI's shapes share (<see cref="GlyphAtlas"/>). Strings are
 /// turned into UTF-8 in a reused buffer and handed to raylib as pointers: drawing allocates nothing.
@@ -19,8 +19,10 @@ public sealed unsafe class TextPainter : IDisposable
     private const int LoadSize = 64;
     private const float LineGap = 0.15f;
 
+    /// <summary>The release archives carry the faces in fonts/ beside the program (Windows and macOS have none of their own).</summary>
     private static readonly string[] FontFolders =
     [
+        Path.Combine(AppContext.BaseDirectory, "fonts") + "/",
         "/usr/share/fonts/truetype/dejavu/",
         "/usr/share/fonts/TTF/",
         "/usr/share/fonts/dejavu/",
