@@ -111,6 +111,23 @@ public sealed class HostileEnvironmentTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(root));
     }
 
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_default_data_folder_is_made_for_its_owner_alone_though_the_log_in_it_is_opened_first()
+    {
+        var home = Path.Combine(root, "home");
+        Directory.CreateDirectory(home);
+        var run = ChildProgram.Run(["--headless", "--frames", "1"], environment: new Dictionary<string, string?>
+        {
+            ["HOME"] = home,
+            ["XDG_DATA_HOME"] = null,
+        }, workingDirectory: root);
+
+        Assert.Equal(0, run.ExitCode);
+        var folder = Path.Combine(home, ".local", "share", "armored-run");
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+    }
+
     [UnixTheory]
     [InlineData("TERM", 143)]
     [InlineData("INT", 130)]

@@ -109,7 +109,8 @@ public sealed class GameLog : IDisposable, IFoldedLines
         {
             filePath = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(filePath);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // The log usually lies in the data folder and is opened before anything saves there, so it makes that folder as saving would.
+            if (!string.IsNullOrEmpty(dir)) Storage.DataFolder.Create(dir);
             var existing = new FileInfo(filePath);
             if (existing.Exists && existing.Length >= RotateBytes && MayReplace(filePath + ".1")) File.Move(filePath, filePath + ".1", overwrite: true);
         }
