@@ -21,6 +21,7 @@ public static class Program
     /// <summary>Runs the program; <paramref name="extend"/> (developer tools) may add to the world once the game has set it up.</summary>
     public static int Run(string[] args, Action<World>? extend = null)
     {
+        WindowsConsole.BorrowParents();
         StandardStreams.MakeForgiving();
         var parse = LaunchOptionsParser.Parse(args);
         if (parse.Help)
