@@ -17,6 +17,9 @@ public sealed partial class AutoDriver
         float enemyX = enemy?.Transform.Position.X ?? 0;
         float enemyAhead = enemy == null ? float.MaxValue : enemy.Transform.Position.Z - z;
         bool civilianInFire = false, nearCar = false;
+        // Lined up closely, every bullet strikes the enemy car: only a car before it takes them; else the misses fly on past it.
+        float fireReach = MathF.Abs(enemyX - x) < TightAim ? enemyAhead : MathF.Min(enemyAhead + MissReach, BulletReach);
+        bool onItsTail = enemyAhead < MatchingLead + 10 && enemyAhead > -CarReach;
         // Cars drive on at 0.7 of the truck's speed above 41, at 40 below.
         float carClosing = speed > 41 ? 0.3f * speed : speed - 40;
         float nearRoom = NearRoom(speed);
@@ -30,8 +33,7 @@ public sealed partial class AutoDriver
             float across = MathF.Abs(p.X - x);
             // Alongside, or about to be: a touch is a crash unless the truck is down to 44 by then.
             if (across < CarWidth + 0.5f && ahead < CarReach + NearCarMargin) nearCar = true;
-            if (across >= CarWidth) continue;
-            if (ahead > 0 && ahead < MathF.Min(enemyAhead + MissReach, BulletReach)) civilianInFire = true;
+            if (across < FireLine && ahead > 0 && ahead < fireReach) civilianInFire = true;
         }
         World.FindAllWithTag(Tags.Bomb, found);
         foreach (var mine in found)
@@ -47,21 +49,21 @@ public sealed partial class AutoDriver
         float rate = style.Tilt ? TiltSteerRate : ButtonSteerRate;
         float targetX = SafestTowards(x, goal, rate, withCars: true, out float meet);
         bool safe = meet >= Horizon;
-        // No way round the cars in the next seconds: down to 44, where a touch is no crash; there only the mines are left to steer round.
-        if (!safe && speed <= NearCarSpeed + 1)
+        // No way round the cars in the next seconds, or on the enemy's tail: down to 44, where a touch is no crash; there only the mines are left to steer round.
+        if ((!safe || onItsTail) && speed <= NearCarSpeed + 1)
         {
             targetX = SafestTowards(x, goal, rate, withCars: false, out meet);
             safe = meet >= Horizon;
         }
-        // Cars met later than braking down to 44 takes leave a chase speed, while no mine lies on the way: the cars may part before then.
+        // Cars met later than braking down to 44 takes leave the cruise, while no mine lies on the way: the brake is four times the gas, so it comes late.
         bool keeping = !safe && speed > NearCarSpeed + 1 && meet > BrakingTime(speed) + BrakingMargin && MeetsOnTheWay(x, targetX, rate, withCars: false) >= Horizon;
         if (keeping) safe = true;
         else if (!safe) nearCar = true;
         else nearCar |= CarOnTheWay(x, targetX, z, nearRoom);
         (plannedX, hasPlan) = (targetX, true);
-        float wanted = nearCar || !safe ? NearCarSpeed : keeping ? ChaseSpeed : Cruise;
+        // On its tail the enemy car keeps the truck's pace whatever it is: at 44 the cars need no steering round.
+        float wanted = nearCar || !safe || onItsTail ? NearCarSpeed : Cruise;
         // Close behind the enemy car the gas stays held, so that it keeps the truck's pace instead of slowing down onto it.
-        bool onItsTail = enemyAhead < MatchingLead + 10 && enemyAhead > -CarReach;
         input.Set(GameActions.Gas, onItsTail || speed < wanted - AccelerationStep);
         input.Set(GameActions.Brake, speed > wanted || !safe || (onItsTail && enemyAhead < LeapLead + 5));
         input.Set(GameActions.Fire, enemy != null && enemyAhead > 0 && MathF.Abs(enemyX - x) < AimWidth && !civilianInFire);

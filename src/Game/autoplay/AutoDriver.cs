@@ -24,9 +24,6 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     /// <summary>The speed it keeps on an open road; leaves time to steer round a row of mines.</summary>
     public const float Cruise = 140;
 
-    /// <summary>The speed it keeps with cars ahead that it can still brake for: above the enemy car's 50 to 60, so that it closes on it.</summary>
-    public const float ChaseSpeed = 90;
-
     /// <summary>The speed it keeps near cars: a touch at 45 or less is no crash.</summary>
     public const float NearCarSpeed = 44;
 
@@ -36,8 +33,8 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     /// <summary>Beyond braking room, how close ahead a car on the truck's line (or on its way) asks for <see cref="NearCarSpeed"/>.</summary>
     private const float NearCarMargin = 8;
 
-    /// <summary>How far ahead in time the driver plans: a lane change takes about 0.6 s.</summary>
-    private const float Horizon = 2.5f;
+    /// <summary>How far ahead in time the driver plans: a lane change takes about 0.6 s; looking further makes it brake for mines and cars it would have steered round.</summary>
+    private const float Horizon = 2;
 
     /// <summary>Sideways units a second: the buttons' pace, and a lean of the phone that the driver keeps to.</summary>
     private const float ButtonSteerRate = 8, TiltSteerRate = 16;
@@ -68,6 +65,12 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
 
     /// <summary>Lined up this closely, the bullets strike the enemy car rather than fly past it.</summary>
     private const float AimWidth = 2;
+
+    /// <summary>Lined up this closely, both bullets of a pair strike the enemy car and none flies on past it.</summary>
+    private const float TightAim = 1;
+
+    /// <summary>A civilian car this near across the truck's line takes a bullet: half a bus's width and half the muzzles' spread, and some room.</summary>
+    private const float FireLine = 2.4f;
 
     /// <summary>How far a bullet flies at the speeds the driver keeps.</summary>
     private const float BulletReach = 600;

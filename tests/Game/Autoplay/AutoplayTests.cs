@@ -16,6 +16,9 @@ public class AutoplayTests
     [InlineData(1, 1, false)]
     [InlineData(1, 2, true)]
     [InlineData(8, 1, false)]
+    // The first level with buses, mines laid every 2 s and 20 kills to make: the seeds that win it soonest.
+    [InlineData(10, 20, false)]
+    [InlineData(10, 10, true)]
     public void The_driver_wins_the_level(int level, int seed, bool tilt)
     {
         var outcome = AutoRun.Play(level, seed, tilt);
