@@ -33,11 +33,17 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     /// <summary>Beyond braking room, how close ahead a car on the truck's line (or on its way) asks for <see cref="NearCarSpeed"/>.</summary>
     private const float NearCarMargin = 8;
 
-    /// <summary>How far ahead in time the driver plans: a lane change takes about 0.6 s; looking further makes it brake for mines and cars it would have steered round.</summary>
-    private const float Horizon = 2;
+    /// <summary>Places of the plan the truck crosses in a moment with the phone leaned (the buttons cross one): a lean the driver keeps to.</summary>
+    private const int TiltSteerPlaces = 2;
 
-    /// <summary>Sideways units a second: the buttons' pace, and a lean of the phone that the driver keeps to.</summary>
-    private const float ButtonSteerRate = 8, TiltSteerRate = 16;
+    /// <summary>The lean per unit of way to go across: the truck drifts sideways at 50 a second at a full lean.</summary>
+    private const float TiltGain = 0.5f;
+
+    /// <summary>The speeds the driver plans at, fastest first: it keeps the fastest with a way that stays clear.</summary>
+    private static readonly float[] Paces = [Cruise, 120, 100, 80, 60, NearCarSpeed, 25, Crawl];
+
+    /// <summary>The truck's least speed.</summary>
+    private const float Crawl = 10;
 
     /// <summary>Half the width of a car plus the truck's (turned as it steers), and some room.</summary>
     private const float CarWidth = 3.2f;
@@ -81,26 +87,11 @@ public sealed partial class AutoDriver : Behaviour, IInputFeed
     /// <summary>Closer to its aim than this the driver lets go of the steering keys (a frame's turn is 0.13).</summary>
     private const float Steady = 0.15f;
 
-    /// <summary>Places across the road the truck's body can take, half a unit apart.</summary>
-    private const int Slots = 28;
-
     /// <summary>Frames between two taps of Confirm on a screen that waits, so each screen has its moment to show.</summary>
     private const int ConfirmPace = 30;
 
-    /// <summary>A mine alongside sooner than this makes the lane change under way a crossing that holds.</summary>
-    private const float CrossingTime = 1.2f;
-
-    /// <summary>How much sooner the plan under way may meet something than the best new one and still hold.</summary>
-    private const float PlanSlack = 0.05f;
-
-    /// <summary>Room in seconds, beyond the braking, before a car that no lane avoids asks for the brake.</summary>
-    private const float BrakingMargin = 0.5f;
-
-    private float plannedX;
-    private bool hasPlan;
     private readonly List<SceneObject> found = new(64);
-    private Hazard[] hazards = new Hazard[64];
-    private int hazardCount;
+    private readonly LanePlanner planner = new();
     private DriverStyle style = new();
     private bool handFed;
     private playerControler? truck;
