@@ -34,6 +34,9 @@ public sealed class LanePlanner
     /// <summary>At or below this speed a touch of a car is no crash.</summary>
     private const float CarSafeSpeed = 45;
 
+    /// <summary>Seconds of room, beyond the braking, before a car that the plan leaves to the brake.</summary>
+    private const float BrakingRoom = 0.4f;
+
     private const uint AllSlots = (1u << Slots) - 1;
 
     private Hazard[] hazards = new Hazard[64];
@@ -94,8 +97,10 @@ public sealed class LanePlanner
     private void Mark(float x, float speed, float wanted, float brake)
     {
         Array.Clear(blocked);
-        // Below a crash's speed the cars are no danger: only until the brake has brought the truck down to it.
-        float carsUntil = wanted <= CarSafeSpeed ? MathF.Max(0, speed - CarSafeSpeed) / brake : float.MaxValue;
+        // At a crash's speed or below the cars are no danger, so a car counts only while the brake could not yet bring the truck down to it.
+        float carsUntil = wanted <= CarSafeSpeed
+            ? MathF.Max(0, speed - CarSafeSpeed) / brake
+            : MathF.Abs(wanted - speed) / (wanted < speed ? brake : GasRate) + (wanted - CarSafeSpeed) / brake + BrakingRoom;
         for (int h = 0; h < count; h++)
         {
             ref readonly var hazard = ref hazards[h];
