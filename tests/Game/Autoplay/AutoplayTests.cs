@@ -19,6 +19,9 @@ public class AutoplayTests
     // The first level with buses, mines laid every 2 s and 20 kills to make: the seeds that win it soonest.
     [InlineData(10, 20, false)]
     [InlineData(10, 10, true)]
+    // The last level: 30 kills, a road with two mines in every row and the heaviest enemies; the seeds that win it soonest.
+    [InlineData(15, 1, false)]
+    [InlineData(15, 5, true)]
     public void The_driver_wins_the_level(int level, int seed, bool tilt)
     {
         var outcome = AutoRun.Play(level, seed, tilt);
