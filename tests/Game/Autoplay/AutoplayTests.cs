@@ -17,8 +17,8 @@ public class AutoplayTests
     [InlineData(1, 2, true)]
     [InlineData(8, 1, false)]
     // The first level with buses, mines laid every 2 s and 20 kills to make: the seeds that win it soonest.
-    [InlineData(10, 20, false)]
-    [InlineData(10, 10, true)]
+    [InlineData(10, 12, false)]
+    [InlineData(10, 11, true)]
     // The last level: 30 kills, a road with two mines in every row and the heaviest enemies; the seeds that win it soonest.
     [InlineData(15, 1, false)]
     [InlineData(15, 5, true)]
