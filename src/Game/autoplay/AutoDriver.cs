@@ -11,8 +11,9 @@ namespace ArmoredRun.Game.autoplay;
 /// (the road ahead with its cars, mines, coins and rocket pickups, the enemy car where its card
 /// shows it, the speed on the dial) and holds the player's own actions in the world's input, as
 /// keys or a leaned phone would: gas, brake, steering, fire, the steering choice, and Confirm on
-/// the screens that wait for it. It hunts the enemy car along the lane that keeps it clear of
-/// cars and mines for the next seconds, fires only with the enemy ahead on its line and no
+/// the screens that wait for it. It hunts the enemy car along a way across the road that keeps it
+/// clear of cars and mines for the next seconds (<see cref="LanePlanner"/>), at the fastest pace
+/// that has one, fires only with the enemy ahead on its line and no
 /// civilian car in between, keeps to 44 near cars (a touch above 45 is a crash), and takes coins
 /// and pickups when the way to them is clear.
 /// </summary>
