@@ -44,20 +44,26 @@ public sealed partial class AutoDriver
         float goal = Goal(z, enemy != null && enemyAhead < BulletReach, enemyX);
         int move = style.Tilt ? TiltSteerPlaces : 1;
         // The fastest pace with a way that stays clear; on the enemy's tail or beside a car, 44, where a touch is no crash.
-        float wanted = Crawl, targetX = x, longest = -1;
+        float wanted = Crawl, targetX = x;
         bool safe = false;
-        foreach (float pace in Paces)
+        // Close behind the enemy car the gas stays held, so that it keeps the truck's pace instead of slowing down onto it; unless only the full brake leaves a way.
+        bool holdGas = onItsTail;
+        for (int pass = onItsTail ? 0 : 1; pass < 2 && !safe; pass++)
         {
-            if ((nearCar || onItsTail) && pace > NearCarSpeed) continue;
-            float clearFor = planner.Plan(x, speed, pace, onItsTail, move, goal, out float to);
-            if (clearFor > longest) (longest, targetX) = (clearFor, to);
-            if (clearFor < LanePlanner.Horizon) continue;
-            (wanted, targetX, safe) = (pace, to, true);
-            break;
+            holdGas = pass == 0;
+            float longest = -1;
+            foreach (float pace in Paces)
+            {
+                if ((nearCar || onItsTail) && pace > NearCarSpeed) continue;
+                float clearFor = planner.Plan(x, speed, pace, holdGas, move, goal, out float to);
+                if (clearFor > longest) (longest, targetX) = (clearFor, to);
+                if (clearFor < LanePlanner.Horizon) continue;
+                (wanted, targetX, safe) = (pace, to, true);
+                break;
+            }
         }
         if (safe && MathF.Abs(goal - targetX) < LanePlanner.SlotWidth / 2) targetX = goal;
-        // Close behind the enemy car the gas stays held, so that it keeps the truck's pace instead of slowing down onto it.
-        input.Set(GameActions.Gas, onItsTail || speed < wanted - AccelerationStep);
+        input.Set(GameActions.Gas, holdGas || speed < wanted - AccelerationStep);
         input.Set(GameActions.Brake, speed > wanted || !safe || (onItsTail && enemyAhead < LeapLead + 5));
         input.Set(GameActions.Fire, enemy != null && enemyAhead > 0 && MathF.Abs(enemyX - x) < AimWidth && !civilianInFire);
         if (style.Tilt)
