@@ -6,18 +6,8 @@ set -eu
 
 here=$(CDPATH= cd -- "$(dirname -- "$0")" && pwd -P)
 program="$here/ArmoredRun"
-sizes="16 24 32 48 64 128 256 512"
-
-case "${XDG_DATA_HOME:-}" in
-    /*) data="$XDG_DATA_HOME" ;;
-    *)
-        if [ -z "${HOME:-}" ] || [ ! -d "$HOME" ]; then
-            echo "install.sh: there is no home folder (HOME is not set, or its folder does not exist)" >&2
-            exit 1
-        fi
-        data="$HOME/.local/share"
-        ;;
-esac
+script=install.sh
+. "$here/menu-files.sh"
 
 if [ ! -x "$program" ]; then
     echo "install.sh: the game is not next to this script (no ArmoredRun program in $here)" >&2
