@@ -36,6 +36,8 @@ public sealed class World
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly List<SceneObject> reusedTemplates = new();
+    private bool building;
+    private bool sweepAfterBuild;
     private bool renderersRemoved;
     private int pendingLoad = -1;
     private SceneLoad? backgroundLoad;
@@ -157,7 +159,9 @@ public sealed class World
         // The copies join the scene's lists all at once and leave again the way a cleared clone
         // does, so those lists already have room for as many alive together.
         foreach (var copy in made) MarkDestroyed(copy);
-        RemoveDestroyed();
+        // A scene's builder readies many templates' copies: the lists are swept once when it is done, not once a template.
+        if (building) sweepAfterBuild = true;
+        else RemoveDestroyed();
     }
 
     private void Register(SceneObject o)
@@ -279,7 +283,17 @@ public sealed class World
         SceneName = Scenes.NameAt(position);
         ScenePosition = position;
         SceneLoads++;
-        Scenes.BuilderAt(position)(this);
+        building = true;
+        try
+        {
+            Scenes.BuilderAt(position)(this);
+        }
+        finally
+        {
+            building = false;
+            if (sweepAfterBuild) RemoveDestroyed();
+            sweepAfterBuild = false;
+        }
     }
 
     // ---- the frame ----
