@@ -22,12 +22,22 @@ internal sealed class ClonePool
 
     public int FreeCount => free.Count;
 
+    /// <summary>The copies this pool keeps, handed out or free.</summary>
+    public int Owned { get; private set; }
+
+    /// <summary>Copies a scene's builder asked for that the world has still to make (0 when none are waiting).</summary>
+    public int Ready { get; set; }
+
     /// <summary>A used copy made to start like a fresh clone, not yet in the scene; null when none is free (copies of the template's old shape are let go).</summary>
     public SceneObject? Take()
     {
         while (free.TryPop(out var copy))
         {
-            if (!copy.MatchesTemplate) continue;
+            if (!copy.MatchesTemplate)
+            {
+                Owned--;
+                continue;
+            }
             copy.Restore();
             return copy.Root;
         }
@@ -38,6 +48,7 @@ internal sealed class ClonePool
     public SceneObject Adopt(SceneObject clone)
     {
         clone.Reuse = new ReusableCopy(this, template, clone);
+        Owned++;
         return clone;
     }
 

@@ -36,6 +36,8 @@ public sealed class World
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly List<SceneObject> reusedTemplates = new();
+    private readonly List<SceneObject> readying = new();
+    private bool building;
     private bool renderersRemoved;
     private int pendingLoad = -1;
     private SceneLoad? backgroundLoad;
@@ -138,17 +140,39 @@ public sealed class World
     /// From now on a clone of this template that is destroyed whole is kept and handed out again
     /// by <see cref="Clone(SceneObject, Vector3, Quaternion)"/>, reset to start exactly as a fresh
     /// clone would (a new object for every purpose but its identity), so steady cloning and clearing
-    /// allocates nothing. <paramref name="ready"/> copies are made now, so that as many clones alive
-    /// at once never need a new one. Only for templates whose parts can all start again: engine parts,
-    /// and behaviours that say so and put their own state back (their creation step runs again).
+    /// allocates nothing. Copies are made until the template has <paramref name="ready"/> of them, so
+    /// that as many clones alive at once never need a new one: at once, or, asked by a scene's builder,
+    /// over the frames after the scene starts (<see cref="ReadyObjectsPerFrame"/> objects a frame,
+    /// a template's copies together), so no frame makes a whole scene's worth; a clone asked for
+    /// before then is made fresh, as it would be without reuse. Only for templates whose parts can
+    /// all start again: engine parts, and behaviours that say so and put their own state back (their
+    /// creation step runs again).
     /// </summary>
     public void ReuseClonesOf(SceneObject template, int ready = 0)
     {
         bool first = template.Pool == null;
         var pool = ClonePool.Of(template);
         if (first) reusedTemplates.Add(template);
+        if (building)
+        {
+            if (pool.Ready == 0) readying.Add(template);
+            pool.Ready = Math.Max(pool.Ready, ready);
+            return;
+        }
+        if (pool.FreeCount >= ready) return;
+        MakeCopies(template, ready - pool.FreeCount);
+        RemoveDestroyed();
+    }
+
+    /// <summary>Objects of ready copies a frame makes for the templates a scene's builder readied (about 1 ms).</summary>
+    public const int ReadyObjectsPerFrame = 80;
+
+    /// <summary>Makes <paramref name="count"/> copies of the template, leaving them destroyed for the lists' next sweep; the objects made.</summary>
+    private int MakeCopies(SceneObject template, int count)
+    {
+        var pool = template.Pool!;
         var made = new List<SceneObject>();
-        for (int i = pool.FreeCount; i < ready; i++)
+        for (int i = 0; i < count; i++)
         {
             var copy = pool.Adopt(Cloner.Copy(this, template));
             Register(copy);
@@ -157,7 +181,32 @@ public sealed class World
         // The copies join the scene's lists all at once and leave again the way a cleared clone
         // does, so those lists already have room for as many alive together.
         foreach (var copy in made) MarkDestroyed(copy);
-        RemoveDestroyed();
+        return count * ObjectsIn(template);
+    }
+
+    private static int ObjectsIn(SceneObject o)
+    {
+        int n = 1;
+        foreach (var child in o.Children) n += ObjectsIn(child);
+        return n;
+    }
+
+    /// <summary>Makes the next readied templates' copies, whole templates at a time, until the frame's share is made.</summary>
+    private bool MakeReadyCopies()
+    {
+        int objects = 0, done = 0;
+        while (done < readying.Count && objects < ReadyObjectsPerFrame)
+        {
+            // A template whose reuse was switched off since (its pool let go) gets no copies.
+            if (readying[done].Pool is { } pool)
+            {
+                objects += MakeCopies(readying[done], Math.Max(0, pool.Ready - pool.Owned));
+                pool.Ready = 0;
+            }
+            done++;
+        }
+        readying.RemoveRange(0, done);
+        return done > 0;
     }
 
     private void Register(SceneObject o)
@@ -272,6 +321,9 @@ public sealed class World
         RemoveDestroyed();
         Physics.Clear();
         Ui.Reset();
+        foreach (var template in readying)
+            if (template.Pool is { } pool) pool.Ready = 0;
+        readying.Clear();
         reusedTemplates.Clear();
         pendingLoad = -1;
         backgroundLoad = null;
@@ -279,7 +331,15 @@ public sealed class World
         SceneName = Scenes.NameAt(position);
         ScenePosition = position;
         SceneLoads++;
-        Scenes.BuilderAt(position)(this);
+        building = true;
+        try
+        {
+            Scenes.BuilderAt(position)(this);
+        }
+        finally
+        {
+            building = false;
+        }
     }
 
     // ---- the frame ----
@@ -368,7 +428,8 @@ public sealed class World
 
     private void FinishFrame()
     {
-        if (destroyQueue.Count > 0)
+        bool made = readying.Count > 0 && MakeReadyCopies();
+        if (destroyQueue.Count > 0 || made)
         {
             for (int i = 0; i < destroyQueue.Count; i++)
             {
