@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer settledBuffer = new();
     private readonly StillPicture picture = new();
     private StillObjects? still = new();
+    private int mainFrames;
     private readonly InsetViews insets = new();
     private readonly InsetViews.ViewDrawer drawView;
 
@@ -58,6 +59,14 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawMain(World world, in ViewPoint view, int width, int height, ref SceneCounts counts)
     {
+        // The picture's copy is readied in the second frame, so the first comes as early as it can
+        // and the first picture, half a second in, costs no more than any later one.
+        if (++mainFrames == 2 && !picture.Prepare(width, height))
+        {
+            still = null;
+            DrawView(world, view, width, height, ref counts);
+            return;
+        }
         var objects = still!;
         objects.BeginFrame(world.Renderers.Count, SceneKey.Of(view, world.Look, width, height));
         passes.Collect(world.Renderers, view, width, height, objects);
@@ -92,8 +101,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            int over = passes.Opaque.Count + passes.SeeThrough.Count + (plan == StillObjects.Plan.UsePicture ? passes.Settled.Count : 0);
-            picture.CopyToWindow(withDepth: over > 0);
+            picture.CopyToWindow();
             BeginView(world, view, width, height);
             if (plan == StillObjects.Plan.UsePicture)
                 instanced!.Draw(passes.Settled, settledBuffer.Upload(passes.Settled.Instances), ref counts);

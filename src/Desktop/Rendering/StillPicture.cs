@@ -1,119 +1,225 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace ArmoredRun.Desktop.Rendering;
 
 /// <summary>
 /// A picture of the scene's still objects kept off screen with its depth, copied into the window at
-/// the start of a frame so only what moves is drawn over it. The copy is the driver's plain block
-/// copy (same size, no scaling), far cheaper on the software renderer than shading the pixels again.
-/// Direct GL: raylib's depth buffers carry no stencil, and a depth copy needs the window's own format.
+/// the start of a frame so only what moves is drawn over it. The copy is one window-sized triangle
+/// of a small shader of ours that fetches the picture's colour and depth texel for texel: the window
+/// and an off-screen picture store their rows in opposite directions, so the driver's own block copy
+/// is a shader too, and Mesa's software renderer compiles that one on first use (about 0.1 s), where
+/// ours is compiled in <see cref="Prepare"/> on a one-pixel copy in an early frame. Direct GL: raylib's
+/// depth textures carry no stencil, and its render textures no depth texture beside a colour one.
 /// </summary>
 public sealed class StillPicture : IDisposable
 {
-    private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
-    private const uint ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, Complete = 0x8CD5;
-    private const uint Rgba8 = 0x8058, Depth24Stencil8 = 0x88F0, Nearest = 0x2600;
-    private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
-    private uint framebuffer, color, depth;
-    private bool unavailable;
+    private const uint Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, Complete = 0x8CD5;
+    private const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, MinFilter = 0x2801, MagFilter = 0x2800, Nearest = 0x2600;
+    private const uint Rgba8 = 0x8058, Rgba = 0x1908, UnsignedByte = 0x1401;
+    private const uint Depth24Stencil8 = 0x88F0, DepthStencil = 0x84F9, UnsignedInt248 = 0x84FA;
+    private const uint Triangles = 0x0004, DepthTest = 0x0B71, Blend = 0x0BE2, ScissorTest = 0x0C11, Always = 0x0207, LessOrEqual = 0x0203;
+
+    private const string VertexSource = """
+        #version 330
+        void main()
+        {
+            vec2 corner = vec2(float((gl_VertexID & 1) << 2) - 1.0, float((gl_VertexID & 2) << 1) - 1.0);
+            gl_Position = vec4(corner, 0.0, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        uniform sampler2D pictureColor;
+        uniform sampler2D pictureDepth;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 texel = ivec2(gl_FragCoord.xy);
+            finalColor = texelFetch(pictureColor, texel, 0);
+            gl_FragDepth = texelFetch(pictureDepth, texel, 0).r;
+        }
+        """;
+
+    private uint framebuffer, color, depth, vertexArray;
+    private Shader shader;
+    private bool prepared, unavailable;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    /// <summary>Makes the picture's buffers the drawing target, sized to the window; false when the driver cannot.</summary>
-    public bool BeginCapture(int width, int height)
+    /// <summary>
+    /// Compiles the copy and makes the driver build its pixel path now, on a one-pixel copy into the
+    /// window's corner that the frame then clears; false when the driver cannot keep a picture.
+    /// </summary>
+    public bool Prepare(int width, int height)
     {
-        if (unavailable) return false;
+        if (prepared || unavailable) return !unavailable;
+        prepared = true;
         try
         {
-            if (framebuffer == 0 || width != Width || height != Height)
-            {
-                Release();
-                Create(width, height);
-            }
-            if (framebuffer == 0) return false;
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-            glBindFramebuffer(Framebuffer, framebuffer);
+            shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+            if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return GiveUp("its copy shader did not compile");
+            glUseProgram(shader.Id);
+            glUniform1i(glGetUniformLocation(shader.Id, "pictureColor"), 0);
+            glUniform1i(glGetUniformLocation(shader.Id, "pictureDepth"), 1);
+            glUseProgram(0);
+            uint id;
+            unsafe { glGenVertexArrays(1, &id); }
+            vertexArray = id;
+            if (!Resize(width, height)) return false;
+            glEnable(ScissorTest);
+            glScissor(0, 0, 1, 1);
+            Copy();
+            glDisable(ScissorTest);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            unavailable = true;
-            return false;
+            return GiveUp("the GL library cannot be reached directly");
         }
+    }
+
+    /// <summary>Makes the picture's buffers the drawing target, sized to the window; false when the driver cannot.</summary>
+    public bool BeginCapture(int width, int height)
+    {
+        if (!Prepare(width, height) || !Resize(width, height)) return false;
+        Rlgl.DrawRenderBatchActive();
+        glBindFramebuffer(Framebuffer, framebuffer);
+        return true;
     }
 
     /// <summary>Back to the window.</summary>
     public void EndCapture()
     {
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Rlgl.DrawRenderBatchActive();
         glBindFramebuffer(Framebuffer, 0);
     }
 
-    /// <summary>
-    /// Copies the picture over the whole window: its colour, and its depth (with the stencil that
-    /// shares its words) only when something is to be drawn over it, as each half costs about as much.
-    /// </summary>
-    public void CopyToWindow(bool withDepth)
+    /// <summary>Copies the picture's colour and depth over the whole window.</summary>
+    public void CopyToWindow()
     {
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
-        glBindFramebuffer(ReadFramebuffer, framebuffer);
-        glBindFramebuffer(DrawFramebuffer, 0);
-        glBlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, withDepth ? ColorBit | DepthBit | StencilBit : ColorBit, Nearest);
-        glBindFramebuffer(Framebuffer, 0);
+        Rlgl.DrawRenderBatchActive();
+        Copy();
     }
 
-    private unsafe void Create(int width, int height)
+    private void Copy()
     {
+        // Depth is written only while its test is on (raylib turns it off outside its 3D mode).
+        bool blend = glIsEnabled(Blend) != 0, depthTest = glIsEnabled(DepthTest) != 0;
+        if (blend) glDisable(Blend);
+        if (!depthTest) glEnable(DepthTest);
+        glDepthFunc(Always);
+        glUseProgram(shader.Id);
+        glActiveTexture(Texture0 + 1);
+        glBindTexture(Texture2D, depth);
+        glActiveTexture(Texture0);
+        glBindTexture(Texture2D, color);
+        glBindVertexArray(vertexArray);
+        glDrawArrays(Triangles, 0, 3);
+        glBindVertexArray(0);
+        glBindTexture(Texture2D, 0);
+        glActiveTexture(Texture0 + 1);
+        glBindTexture(Texture2D, 0);
+        glActiveTexture(Texture0);
+        glUseProgram(0);
+        glDepthFunc(LessOrEqual);
+        if (!depthTest) glDisable(DepthTest);
+        if (blend) glEnable(Blend);
+    }
+
+    private bool Resize(int width, int height)
+    {
+        if (framebuffer != 0 && width == Width && height == Height) return true;
+        Release();
+        color = NewTexture(Rgba8, Rgba, UnsignedByte, width, height);
+        depth = NewTexture(Depth24Stencil8, DepthStencil, UnsignedInt248, width, height);
         uint id;
-        glGenFramebuffers(1, &id);
+        unsafe { glGenFramebuffers(1, &id); }
         framebuffer = id;
-        glGenRenderbuffers(1, &id);
-        color = id;
-        glGenRenderbuffers(1, &id);
-        depth = id;
-        glBindRenderbuffer(Renderbuffer, color);
-        glRenderbufferStorage(Renderbuffer, Rgba8, width, height);
-        glBindRenderbuffer(Renderbuffer, depth);
-        glRenderbufferStorage(Renderbuffer, Depth24Stencil8, width, height);
-        glBindRenderbuffer(Renderbuffer, 0);
         glBindFramebuffer(Framebuffer, framebuffer);
-        glFramebufferRenderbuffer(Framebuffer, ColorAttachment, Renderbuffer, color);
-        glFramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
+        glFramebufferTexture2D(Framebuffer, ColorAttachment, Texture2D, color, 0);
+        glFramebufferTexture2D(Framebuffer, DepthStencilAttachment, Texture2D, depth, 0);
         bool complete = glCheckFramebufferStatus(Framebuffer) == Complete;
         glBindFramebuffer(Framebuffer, 0);
         Width = width;
         Height = height;
-        if (complete) return;
-        Release();
+        return complete || GiveUp("its picture with a depth texture is not a complete target");
+    }
+
+    private static unsafe uint NewTexture(uint internalFormat, uint format, uint type, int width, int height)
+    {
+        uint id;
+        glGenTextures(1, &id);
+        glBindTexture(Texture2D, id);
+        glTexImage2D(Texture2D, 0, (int)internalFormat, width, height, 0, format, type, null);
+        glTexParameteri(Texture2D, MinFilter, (int)Nearest);
+        glTexParameteri(Texture2D, MagFilter, (int)Nearest);
+        glBindTexture(Texture2D, 0);
+        return id;
+    }
+
+    /// <summary>Says once why the scene is drawn whole every frame from now on.</summary>
+    private bool GiveUp(string reason)
+    {
+        Console.Error.WriteLine("ArmoredRun: no kept picture of still objects, " + reason + "; the scene is drawn whole each frame");
+        Dispose();
         unavailable = true;
+        return false;
     }
 
     private unsafe void Release()
     {
-        if (framebuffer == 0) return;
+        if (framebuffer == 0 && color == 0 && depth == 0) return;
         uint id = framebuffer;
-        glDeleteFramebuffers(1, &id);
+        if (id != 0) glDeleteFramebuffers(1, &id);
         id = color;
-        glDeleteRenderbuffers(1, &id);
+        if (id != 0) glDeleteTextures(1, &id);
         id = depth;
-        glDeleteRenderbuffers(1, &id);
+        if (id != 0) glDeleteTextures(1, &id);
         framebuffer = color = depth = 0;
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
-        if (!unavailable) Release();
+        if (unavailable) return;
+        try
+        {
+            Release();
+            uint id = vertexArray;
+            if (id != 0) glDeleteVertexArrays(1, &id);
+            vertexArray = 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(shader);
+        shader = default;
     }
 
     [DllImport("libGL.so.1")] private static extern unsafe void glGenFramebuffers(int n, uint* ids);
     [DllImport("libGL.so.1")] private static extern unsafe void glDeleteFramebuffers(int n, uint* ids);
-    [DllImport("libGL.so.1")] private static extern unsafe void glGenRenderbuffers(int n, uint* ids);
-    [DllImport("libGL.so.1")] private static extern unsafe void glDeleteRenderbuffers(int n, uint* ids);
+    [DllImport("libGL.so.1")] private static extern unsafe void glGenTextures(int n, uint* ids);
+    [DllImport("libGL.so.1")] private static extern unsafe void glDeleteTextures(int n, uint* ids);
+    [DllImport("libGL.so.1")] private static extern unsafe void glGenVertexArrays(int n, uint* ids);
+    [DllImport("libGL.so.1")] private static extern unsafe void glDeleteVertexArrays(int n, uint* ids);
     [DllImport("libGL.so.1")] private static extern void glBindFramebuffer(uint target, uint id);
-    [DllImport("libGL.so.1")] private static extern void glBindRenderbuffer(uint target, uint id);
-    [DllImport("libGL.so.1")] private static extern void glRenderbufferStorage(uint target, uint format, int width, int height);
-    [DllImport("libGL.so.1")] private static extern void glFramebufferRenderbuffer(uint target, uint attachment, uint renderbufferTarget, uint id);
+    [DllImport("libGL.so.1")] private static extern void glBindTexture(uint target, uint id);
+    [DllImport("libGL.so.1")] private static extern void glBindVertexArray(uint id);
+    [DllImport("libGL.so.1")] private static extern void glActiveTexture(uint unit);
+    [DllImport("libGL.so.1")] private static extern unsafe void glTexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* pixels);
+    [DllImport("libGL.so.1")] private static extern void glTexParameteri(uint target, uint name, int value);
+    [DllImport("libGL.so.1")] private static extern void glFramebufferTexture2D(uint target, uint attachment, uint textureTarget, uint id, int level);
     [DllImport("libGL.so.1")] private static extern uint glCheckFramebufferStatus(uint target);
-    [DllImport("libGL.so.1")] private static extern void glBlitFramebuffer(int x0, int y0, int x1, int y1, int dx0, int dy0, int dx1, int dy1, uint mask, uint filter);
+    [DllImport("libGL.so.1")] private static extern void glUseProgram(uint program);
+    [DllImport("libGL.so.1")] private static extern int glGetUniformLocation(uint program, string name);
+    [DllImport("libGL.so.1")] private static extern void glUniform1i(int location, int value);
+    [DllImport("libGL.so.1")] private static extern byte glIsEnabled(uint capability);
+    [DllImport("libGL.so.1")] private static extern void glEnable(uint capability);
+    [DllImport("libGL.so.1")] private static extern void glDisable(uint capability);
+    [DllImport("libGL.so.1")] private static extern void glScissor(int x, int y, int width, int height);
+    [DllImport("libGL.so.1")] private static extern void glDepthFunc(uint function);
+    [DllImport("libGL.so.1")] private static extern void glDrawArrays(uint mode, int first, int count);
 }
