@@ -59,9 +59,10 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawMain(World world, in ViewPoint view, int width, int height, ref SceneCounts counts)
     {
-        // The picture's copy is readied in the second frame, so the first comes as early as it can
+        // The picture's copy is readied from the second frame on, so the first comes as early as it can
         // and the first picture, half a second in, costs no more than any later one.
-        if (++mainFrames == 2 && !picture.Prepare(width, height))
+        if (mainFrames < 2) mainFrames++;
+        else if (!picture.Prepared && !picture.Prepare(width, height))
         {
             still = null;
             DrawView(world, view, width, height, ref counts);

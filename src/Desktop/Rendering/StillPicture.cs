@@ -10,7 +10,7 @@ namespace ArmoredRun.Desktop.Rendering;
 /// of a small shader of ours that fetches the picture's colour and depth texel for texel: the window
 /// and an off-screen picture store their rows in opposite directions, so the driver's own block copy
 /// is a shader too, and Mesa's software renderer compiles that one on first use (about 0.1 s), where
-/// ours is compiled in <see cref="Prepare"/> on a one-pixel copy in an early frame. Direct GL: raylib's
+/// ours is readied by <see cref="Prepare"/> over early frames, the last a one-pixel copy. Direct GL: raylib's
 /// depth textures carry no stencil, and its render textures no depth texture beside a colour one.
 /// </summary>
 public sealed class StillPicture : IDisposable
@@ -19,6 +19,7 @@ public sealed class StillPicture : IDisposable
     private const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, MinFilter = 0x2801, MagFilter = 0x2800, Nearest = 0x2600;
     private const uint Rgba8 = 0x8058, Rgba = 0x1908, UnsignedByte = 0x1401;
     private const uint Depth24Stencil8 = 0x88F0, DepthStencil = 0x84F9, UnsignedInt248 = 0x84FA;
+    private const int Steps = 3;
     private const uint Triangles = 0x0004, DepthTest = 0x0B71, Blend = 0x0BE2, ScissorTest = 0x0C11, Always = 0x0207, LessOrEqual = 0x0203;
 
     private const string VertexSource = """
@@ -45,36 +46,37 @@ public sealed class StillPicture : IDisposable
 
     private uint framebuffer, color, depth, vertexArray;
     private Shader shader;
-    private bool prepared, unavailable;
+    private int step;
+    private bool unavailable;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
 
+    /// <summary>True once the copy is compiled, the buffers made and the driver's pixel path built.</summary>
+    public bool Prepared => step == Steps;
+
     /// <summary>
-    /// Compiles the copy and makes the driver build its pixel path now, on a one-pixel copy into the
-    /// window's corner that the frame then clears; false when the driver cannot keep a picture.
+    /// Does the next step of readying the copy, one a frame as each takes a few milliseconds on the
+    /// software renderer: compile it, make the buffers, then a one-pixel copy into the window's corner
+    /// (which the frame then clears) so the driver builds its pixel path now rather than with the first
+    /// picture; false when the driver cannot keep a picture.
     /// </summary>
     public bool Prepare(int width, int height)
     {
-        if (prepared || unavailable) return !unavailable;
-        prepared = true;
+        if (unavailable || Prepared) return !unavailable;
         try
         {
-            shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-            if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return GiveUp("its copy shader did not compile");
-            glUseProgram(shader.Id);
-            glUniform1i(glGetUniformLocation(shader.Id, "pictureColor"), 0);
-            glUniform1i(glGetUniformLocation(shader.Id, "pictureDepth"), 1);
-            glUseProgram(0);
-            uint id;
-            unsafe { glGenVertexArrays(1, &id); }
-            vertexArray = id;
-            if (!Resize(width, height)) return false;
-            glEnable(ScissorTest);
-            glScissor(0, 0, 1, 1);
-            Copy();
-            glDisable(ScissorTest);
-            return true;
+            switch (step++)
+            {
+                case 0: return Compile();
+                case 1: return Resize(width, height);
+                default:
+                    glEnable(ScissorTest);
+                    glScissor(0, 0, 1, 1);
+                    Copy();
+                    glDisable(ScissorTest);
+                    return true;
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -82,10 +84,26 @@ public sealed class StillPicture : IDisposable
         }
     }
 
+    private unsafe bool Compile()
+    {
+        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return GiveUp("its copy shader did not compile");
+        glUseProgram(shader.Id);
+        glUniform1i(glGetUniformLocation(shader.Id, "pictureColor"), 0);
+        glUniform1i(glGetUniformLocation(shader.Id, "pictureDepth"), 1);
+        glUseProgram(0);
+        uint id;
+        glGenVertexArrays(1, &id);
+        vertexArray = id;
+        return true;
+    }
+
     /// <summary>Makes the picture's buffers the drawing target, sized to the window; false when the driver cannot.</summary>
     public bool BeginCapture(int width, int height)
     {
-        if (!Prepare(width, height) || !Resize(width, height)) return false;
+        while (!Prepared)
+            if (!Prepare(width, height)) return false;
+        if (!Resize(width, height)) return false;
         Rlgl.DrawRenderBatchActive();
         glBindFramebuffer(Framebuffer, framebuffer);
         return true;
