@@ -12,6 +12,7 @@ using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.ui;
 using ArmoredRun.Desktop.Rendering;
 using static ArmoredRun.Tests.Game.MenuTestKit;
+using static ArmoredRun.Tests.Game.UiTree;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -151,7 +152,7 @@ public class BannerStripTests
             if (IsAd(o)) continue;
             bool used = o.Get<UiButton>() != null || o.Get<UiSlider>() != null;
             bool read = o.Get<UiText>() is { Text.Length: > 0 } && !InButton(o);
-            if (used || read) seen.Add((Path(o), list[i].ScreenRect));
+            if (used || read) seen.Add((PathOf(o), list[i].ScreenRect));
         }
         var screen = new Vector2(world.ScreenWidth, world.ScreenHeight);
         foreach (var camera in world.Cameras)
@@ -196,19 +197,5 @@ public class BannerStripTests
         var root = o;
         while (root.Parent != null) root = root.Parent;
         return root.Name == "HouseAds";
-    }
-
-    private static bool InButton(SceneObject o)
-    {
-        for (var p = o.Parent; p != null; p = p.Parent)
-            if (p.Get<UiButton>() != null) return true;
-        return false;
-    }
-
-    private static string Path(SceneObject o)
-    {
-        var names = new List<string>();
-        for (var p = o; p != null && p.Get<Canvas>() == null; p = p.Parent) names.Insert(0, p.Name);
-        return string.Join("/", names);
     }
 }

@@ -1,5 +1,6 @@
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.UI;
+using static ArmoredRun.Tests.Game.UiTree;
 
 namespace ArmoredRun.Tests.Game;
 
@@ -59,9 +60,9 @@ public class GameplayHudLayoutTests
         foreach (var item in items)
         {
             var r = item.ScreenRect;
-            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.Right <= screen.Right + 0.5f && r.Bottom <= screen.Bottom + 0.5f, $"{Path(item)} leaves the window: {r}");
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.Right <= screen.Right + 0.5f && r.Bottom <= screen.Bottom + 0.5f, $"{PathOf(item)} leaves the window: {r}");
             if (item.Object.Get<UiText>() is { } text && text.Text.Length > 0)
-                Assert.True(text.FontSize * item.ScreenScale >= MinFontSize * scale - 0.01f, $"{Path(item)} is too small to read");
+                Assert.True(text.FontSize * item.ScreenScale >= MinFontSize * scale - 0.01f, $"{PathOf(item)} is too small to read");
         }
         for (int i = 0; i < items.Count; i++)
             for (int j = i + 1; j < items.Count; j++)
@@ -69,7 +70,7 @@ public class GameplayHudLayoutTests
                 var a = items[i];
                 var b = items[j];
                 if (IsInside(a.Object, b.Object) || IsInside(b.Object, a.Object)) continue;
-                Assert.False(a.ScreenRect.Overlaps(b.ScreenRect), $"{Path(a)} overlaps {Path(b)}");
+                Assert.False(a.ScreenRect.Overlaps(b.ScreenRect), $"{PathOf(a)} overlaps {PathOf(b)}");
             }
 
         if (moment is Moment.Tilt or Moment.Buttons or Moment.Eye)
@@ -78,8 +79,8 @@ public class GameplayHudLayoutTests
             var bottom = new RectF(0, height - 60 * scale, width, 60 * scale);
             foreach (var item in items)
             {
-                Assert.False(item.ScreenRect.Overlaps(topRight), $"{Path(item)} is where a top banner goes");
-                Assert.False(item.ScreenRect.Overlaps(bottom), $"{Path(item)} is where a bottom banner goes");
+                Assert.False(item.ScreenRect.Overlaps(topRight), $"{PathOf(item)} is where a top banner goes");
+                Assert.False(item.ScreenRect.Overlaps(bottom), $"{PathOf(item)} is where a bottom banner goes");
             }
         }
     }
@@ -101,26 +102,5 @@ public class GameplayHudLayoutTests
             else if (o.Get<UiText>() != null && !InButton(o)) items.Add(drawList[i]);
         }
         return items;
-    }
-
-    private static bool InButton(SceneObject o)
-    {
-        for (var p = o.Parent; p != null; p = p.Parent)
-            if (p.Get<UiButton>() != null) return true;
-        return false;
-    }
-
-    private static bool IsInside(SceneObject inner, SceneObject outer)
-    {
-        for (var p = inner.Parent; p != null; p = p.Parent)
-            if (p == outer) return true;
-        return false;
-    }
-
-    private static string Path(UiRect r)
-    {
-        var names = new List<string>();
-        for (var o = r.Object; o != null && o.Get<Canvas>() == null; o = o.Parent) names.Insert(0, o.Name);
-        return string.Join("/", names);
     }
 }

@@ -6,6 +6,7 @@ using ArmoredRun.Engine.UI;
 using ArmoredRun.Game.controls;
 using ArmoredRun.Game.ui;
 using static ArmoredRun.Tests.Game.MenuTestKit;
+using static ArmoredRun.Tests.Game.UiTree;
 
 namespace ArmoredRun.Tests.Game.Settings;
 
@@ -78,13 +79,13 @@ public class SettingsLayoutTests
         {
             if (!IsInSettings(r.Object)) continue;
             var box = r.ScreenRect;
-            Assert.True(box.X >= -0.5f && box.Y >= -0.5f && box.Right <= screen.Right + 0.5f && box.Bottom <= screen.Bottom + 0.5f, $"{Path(r)} leaves the window: {box}");
+            Assert.True(box.X >= -0.5f && box.Y >= -0.5f && box.Right <= screen.Right + 0.5f && box.Bottom <= screen.Bottom + 0.5f, $"{PathOf(r)} leaves the window: {box}");
             if (r.Object.Get<UiText>() is not { } text || text.Text.Length == 0) continue;
-            Assert.True(text.FontSize >= MinFontSize, $"{Path(r)} is too small to read");
+            Assert.True(text.FontSize >= MinFontSize, $"{PathOf(r)} is too small to read");
             float px = UiRenderer.TextPixelSize(text, r.ScreenScale);
             foreach (var line in text.Text.Split('\n'))
-                Assert.True(line.Length * Em * px <= box.Width + 0.5f, $"{Path(r)}: \"{line}\" is {line.Length * Em * px} px wide in {box.Width}");
-            Assert.True(px * text.Text.Split('\n').Length <= box.Height + 0.5f, $"{Path(r)} is taller than its box");
+                Assert.True(line.Length * Em * px <= box.Width + 0.5f, $"{PathOf(r)}: \"{line}\" is {line.Length * Em * px} px wide in {box.Width}");
+            Assert.True(px * text.Text.Split('\n').Length <= box.Height + 0.5f, $"{PathOf(r)} is taller than its box");
         }
         for (int i = 0; i < items.Count; i++)
             for (int j = i + 1; j < items.Count; j++)
@@ -92,7 +93,7 @@ public class SettingsLayoutTests
                 var a = items[i];
                 var b = items[j];
                 if (IsInside(a.Object, b.Object) || IsInside(b.Object, a.Object)) continue;
-                Assert.False(a.ScreenRect.Overlaps(b.ScreenRect), $"{Path(a)} overlaps {Path(b)}");
+                Assert.False(a.ScreenRect.Overlaps(b.ScreenRect), $"{PathOf(a)} overlaps {PathOf(b)}");
             }
     }
 
@@ -116,26 +117,5 @@ public class SettingsLayoutTests
         for (var p = o; p != null; p = p.Parent)
             if (p.Name == "panal_settings") return true;
         return false;
-    }
-
-    private static bool InButton(SceneObject o)
-    {
-        for (var p = o.Parent; p != null; p = p.Parent)
-            if (p.Get<UiButton>() != null) return true;
-        return false;
-    }
-
-    private static bool IsInside(SceneObject inner, SceneObject outer)
-    {
-        for (var p = inner.Parent; p != null; p = p.Parent)
-            if (p == outer) return true;
-        return false;
-    }
-
-    private static string Path(UiRect r)
-    {
-        var names = new List<string>();
-        for (var o = r.Object; o != null && o.Get<Canvas>() == null; o = o.Parent) names.Insert(0, o.Name);
-        return string.Join("/", names);
     }
 }
