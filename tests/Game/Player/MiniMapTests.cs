@@ -1,10 +1,7 @@
-using System.Numerics;
 using ArmoredRun.Engine.Core;
 using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game;
-using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
-using ArmoredRun.Game.prefabs;
 using ArmoredRun.Game.scenes;
 
 namespace ArmoredRun.Tests.Game.Player;
@@ -18,9 +15,7 @@ public class MiniMapTests
         public MapRoad()
         {
             Game = new GameplayHost(level: 1, truck: 1).WithTilt();
-            Cars = Game.Truck.trafic;
-            Coin = Game.Truck.coin[0]!;
-            Enemy = Game.Truck.EnemyCar[0]!;
+            placer = new RoadPlacer(Game);
             Game.Truck.Enabled = false;
             Game.WithoutTraffic();
             var coins = new List<SceneObject>();
@@ -31,26 +26,10 @@ public class MiniMapTests
 
         public GameplayHost Game { get; }
         public World World => Game.World;
-        public SceneObject?[] Cars { get; }
-        public SceneObject Coin { get; }
-        public SceneObject Enemy { get; }
+        private readonly RoadPlacer placer;
         public float TruckZ => Game.Truck.Transform.Position.Z;
 
-        public SceneObject Place(string kind, float lead, float x)
-        {
-            var at = new Vector3(x, 0, TruckZ + lead);
-            switch (kind)
-            {
-                case "car": return World.Clone(Cars[0]!, at);
-                case "coin": return World.Clone(Coin, at + new Vector3(0, 0.5f, 0));
-                case "mine": return PickupPrefabs.Mine(World, null, at);
-                case "pickup": return PickupPrefabs.RocketPickup(World, null, at);
-                default:
-                    var car = World.Clone(Enemy, at);
-                    car.Get<EnemyCar>()!.traficSpeed = EnemyCar.NoPursuit;
-                    return car;
-            }
-        }
+        public SceneObject Place(string kind, float lead, float x) => placer.Place(kind, lead, x);
 
         /// <summary>The map's symbols of this kind that show.</summary>
         public List<SceneObject> Symbols(string kind)

@@ -4,7 +4,6 @@ using ArmoredRun.Engine.Rendering;
 using ArmoredRun.Game;
 using ArmoredRun.Game.combat;
 using ArmoredRun.Game.content;
-using ArmoredRun.Game.prefabs;
 using ArmoredRun.Game.scenes;
 using ArmoredRun.Game.settings;
 
@@ -26,9 +25,7 @@ public class ShapeCueTests
         {
             Game = new GameplayHost(level: 2, truck: 1, unlocked: 2, guideSeen: true).WithTilt();
             Settings.ShapeCues = cues;
-            Cars = Game.Truck.trafic;
-            Coin = Game.Truck.coin[0]!;
-            Enemy = Game.Truck.EnemyCar[0]!;
+            placer = new RoadPlacer(Game);
             Game.Truck.Enabled = false;
             Game.WithoutTraffic();
             foreach (var tag in new[] { Tags.Coins, Tags.Bomb, Tags.RocketPickup, Tags.Enemy })
@@ -43,25 +40,9 @@ public class ShapeCueTests
         public GameplayHost Game { get; }
         public World World => Game.World;
         public PlayerSettings Settings => PlayerSettings.Of(World);
-        private SceneObject?[] Cars { get; }
-        private SceneObject Coin { get; }
-        private SceneObject Enemy { get; }
+        private readonly RoadPlacer placer;
 
-        public SceneObject Place(string kind, float lead, float x = 0)
-        {
-            var at = new Vector3(x, 0, Game.Truck.Transform.Position.Z + lead);
-            switch (kind)
-            {
-                case "car": return World.Clone(Cars[0]!, at);
-                case "coin": return World.Clone(Coin, at + new Vector3(0, 0.5f, 0));
-                case "mine": return PickupPrefabs.Mine(World, null, at);
-                case "pickup": return PickupPrefabs.RocketPickup(World, null, at);
-                default:
-                    var car = World.Clone(Enemy, at);
-                    car.Get<EnemyCar>()!.traficSpeed = EnemyCar.NoPursuit;
-                    return car;
-            }
-        }
+        public SceneObject Place(string kind, float lead, float x = 0) => placer.Place(kind, lead, x);
 
         /// <summary>The one map symbol of this kind that shows.</summary>
         public SceneObject Symbol(string kind)
