@@ -102,7 +102,8 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            picture.CopyToWindow();
+            int over = passes.Opaque.Count + passes.SeeThrough.Count + (plan == StillObjects.Plan.UsePicture ? passes.Settled.Count : 0);
+            picture.CopyToWindow(withDepth: over > 0);
             BeginView(world, view, width, height);
             if (plan == StillObjects.Plan.UsePicture)
                 instanced!.Draw(passes.Settled, settledBuffer.Upload(passes.Settled.Instances), ref counts);

@@ -44,8 +44,19 @@ public sealed class StillPicture : IDisposable
         }
         """;
 
+    // Colour alone where nothing is drawn over the picture: without a depth to write the copy is cheaper.
+    private const string ColorOnlySource = """
+        #version 330
+        uniform sampler2D pictureColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texelFetch(pictureColor, ivec2(gl_FragCoord.xy), 0);
+        }
+        """;
+
     private uint framebuffer, color, depth, vertexArray;
-    private Shader shader;
+    private Shader shader, colorOnly;
     private int step;
     private bool unavailable;
 
@@ -73,7 +84,8 @@ public sealed class StillPicture : IDisposable
                 default:
                     glEnable(ScissorTest);
                     glScissor(0, 0, 1, 1);
-                    Copy();
+                    Copy(withDepth: true);
+                    Copy(withDepth: false);
                     glDisable(ScissorTest);
                     return true;
             }
@@ -87,10 +99,13 @@ public sealed class StillPicture : IDisposable
     private unsafe bool Compile()
     {
         shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return GiveUp("its copy shader did not compile");
+        colorOnly = LoadShaderFromMemory(VertexSource, ColorOnlySource);
+        if (!Compiled(shader) || !Compiled(colorOnly)) return GiveUp("its copy shader did not compile");
         glUseProgram(shader.Id);
         glUniform1i(glGetUniformLocation(shader.Id, "pictureColor"), 0);
         glUniform1i(glGetUniformLocation(shader.Id, "pictureDepth"), 1);
+        glUseProgram(colorOnly.Id);
+        glUniform1i(glGetUniformLocation(colorOnly.Id, "pictureColor"), 0);
         glUseProgram(0);
         uint id;
         glGenVertexArrays(1, &id);
@@ -116,21 +131,24 @@ public sealed class StillPicture : IDisposable
         glBindFramebuffer(Framebuffer, 0);
     }
 
-    /// <summary>Copies the picture's colour and depth over the whole window.</summary>
-    public void CopyToWindow()
+    private static bool Compiled(Shader s) => IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Copies the picture's colour over the whole window, and its depth when something is drawn over it.</summary>
+    public void CopyToWindow(bool withDepth)
     {
         Rlgl.DrawRenderBatchActive();
-        Copy();
+        Copy(withDepth);
     }
 
-    private void Copy()
+    private void Copy(bool withDepth)
     {
         // Depth is written only while its test is on (raylib turns it off outside its 3D mode).
         bool blend = glIsEnabled(Blend) != 0, depthTest = glIsEnabled(DepthTest) != 0;
         if (blend) glDisable(Blend);
-        if (!depthTest) glEnable(DepthTest);
+        if (withDepth && !depthTest) glEnable(DepthTest);
+        else if (!withDepth && depthTest) glDisable(DepthTest);
         glDepthFunc(Always);
-        glUseProgram(shader.Id);
+        glUseProgram(withDepth ? shader.Id : colorOnly.Id);
         glActiveTexture(Texture0 + 1);
         glBindTexture(Texture2D, depth);
         glActiveTexture(Texture0);
@@ -144,7 +162,8 @@ public sealed class StillPicture : IDisposable
         glActiveTexture(Texture0);
         glUseProgram(0);
         glDepthFunc(LessOrEqual);
-        if (!depthTest) glDisable(DepthTest);
+        if (withDepth && !depthTest) glDisable(DepthTest);
+        else if (!withDepth && depthTest) glEnable(DepthTest);
         if (blend) glEnable(Blend);
     }
 
@@ -214,7 +233,8 @@ public sealed class StillPicture : IDisposable
         {
         }
         if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(shader);
-        shader = default;
+        if (colorOnly.Id != 0 && colorOnly.Id != Rlgl.GetShaderIdDefault()) UnloadShader(colorOnly);
+        shader = colorOnly = default;
     }
 
     [DllImport("libGL.so.1")] private static extern unsafe void glGenFramebuffers(int n, uint* ids);
